@@ -9,5 +9,6 @@ public static partial class UIInput
 
     internal static void Reset()
     {
+        UIRoot.ResetAll();
     }
 }

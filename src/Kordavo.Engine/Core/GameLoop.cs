@@ -101,5 +101,6 @@ public static class GameLoop
         UIInput.Reset();
         SceneManager.Reset();
         Smoother.Reset();
+        Application.Reset();
     }
 }

@@ -6,7 +6,9 @@ namespace Kordavo.Server;
 public sealed class ServerHandle : IAsyncDisposable
 {
     private readonly WebApplication app;
-    private int disposed;
+    private readonly object gate = new();
+    private Task? stopping;
+    private bool disposed;
 
     internal ServerHandle(WebApplication app, Uri baseAddress)
     {
@@ -19,15 +21,22 @@ public sealed class ServerHandle : IAsyncDisposable
 
     public IServiceProvider Services => app.Services;
 
-    /// <summary>Stops listening and lets requests in flight finish.</summary>
-    public Task StopAsync(CancellationToken cancellationToken = default) => app.StopAsync(cancellationToken);
+    /// <summary>Stops listening and lets requests in flight finish; later calls wait for the same stop.</summary>
+    public Task StopAsync(CancellationToken cancellationToken = default)
+    {
+        lock (gate) return stopping ??= app.StopAsync(cancellationToken);
+    }
 
     public async ValueTask DisposeAsync()
     {
-        if (Interlocked.Exchange(ref disposed, 1) != 0) return;
+        lock (gate)
+        {
+            if (disposed) return;
+            disposed = true;
+        }
         try
         {
-            await app.StopAsync();
+            await StopAsync();
         }
         finally
         {

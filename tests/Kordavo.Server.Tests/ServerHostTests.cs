@@ -22,6 +22,8 @@ public class ServerHostTests
         }
         finally
         {
+            // The game may stop the server and dispose it afterwards.
+            await server.StopAsync();
             await server.DisposeAsync();
         }
 

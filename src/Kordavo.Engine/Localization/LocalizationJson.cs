@@ -3,16 +3,17 @@ using System.Text.Json;
 namespace Kordavo.Engine;
 
 /// <summary>Reads a text table from a flat JSON object whose values are all strings.</summary>
-internal static class LocalizationJson
+public static class LocalizationJson
 {
     private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow };
 
     /// <summary>The key → text pairs; throws <see cref="FormatException"/> on anything else.</summary>
-    public static Dictionary<string, string> Parse(string json)
+    public static IReadOnlyDictionary<string, string> Parse(string json)
     {
         ArgumentNullException.ThrowIfNull(json);
         JsonDocument document;
-        try { document = JsonDocument.Parse(json, Options); }
+        // A byte-order mark left by an editor is not part of the document.
+        try { document = JsonDocument.Parse(json.TrimStart('\uFEFF'), Options); }
         catch (JsonException e) { throw new FormatException("texts are not valid JSON: " + e.Message, e); }
         using (document)
         {

@@ -74,9 +74,9 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void LoadJson_reads_a_flat_object_with_unicode_and_escapes()
+    public void LoadJson_reads_a_flat_object_with_unicode_escapes_and_a_byte_order_mark()
     {
-        Localization.LoadJson("Hindi", "{\"jogar\": \"खेलें\", \"sair\": \"[FF0000]बाहर[-]\\nनिकलें\"}");
+        Localization.LoadJson("Hindi", "\uFEFF{\"jogar\": \"खेलें\", \"sair\": \"[FF0000]बाहर[-]\\nनिकलें\"}");
         Localization.Language = "Hindi";
         Assert.Equal("खेलें", Localization.Get("jogar"));
         Assert.Equal("[FF0000]बाहर[-]\nनिकलें", Localization.Get("sair"));

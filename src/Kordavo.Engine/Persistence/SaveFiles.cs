@@ -270,6 +270,9 @@ public sealed class SaveFiles : IDisposable
         {
             Directory.CreateDirectory(Folder);
             DeleteQuietly(temp);
+            // A WAL left without its database would be replayed onto the new file.
+            File.Delete(paths.Wal);
+            File.Delete(paths.Shm);
             SaveSchema.CreateEmpty(temp);
             DurableFile.Replace(temp, paths.Main);
         });

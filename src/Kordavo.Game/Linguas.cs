@@ -14,10 +14,20 @@ public static class Linguas
     // ISO 639-1 codes of the device locale; "in" is the old code some systems still report for Indonesian.
     private static readonly Dictionary<string, string> PorCodigo = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["en"] = "English", ["pt"] = "Portuguese", ["es"] = "Spanish", ["fr"] = "French",
-        ["de"] = "German", ["it"] = "Italian", ["id"] = "Indonesian", ["in"] = "Indonesian",
-        ["ru"] = "Russian", ["nl"] = "Dutch", ["tr"] = "Turkish", ["hi"] = "Hindi",
-        ["vi"] = "Vietnamese", ["ms"] = "Malay",
+        ["en"] = "English",
+        ["pt"] = "Portuguese",
+        ["es"] = "Spanish",
+        ["fr"] = "French",
+        ["de"] = "German",
+        ["it"] = "Italian",
+        ["id"] = "Indonesian",
+        ["in"] = "Indonesian",
+        ["ru"] = "Russian",
+        ["nl"] = "Dutch",
+        ["tr"] = "Turkish",
+        ["hi"] = "Hindi",
+        ["vi"] = "Vietnamese",
+        ["ms"] = "Malay",
     };
 
     /// <summary>A stored "lingua" as used at start: one of the game's languages unchanged, anything else English.</summary>

@@ -291,7 +291,7 @@ internal sealed class SaveDatabase : IDisposable
     {
         SaveValueType.Int => checked((int)Integer(statement)),
         SaveValueType.Bool => Integer(statement) != 0,
-        SaveValueType.String => raw.sqlite3_column_text(Expect(statement, raw.SQLITE_TEXT), 1).utf8_to_string(),
+        SaveValueType.String => Encoding.UTF8.GetString(raw.sqlite3_column_blob(Expect(statement, raw.SQLITE_TEXT), 1)), // by length: NULs inside stay
         SaveValueType.DateTime => DateTime.FromBinary(Integer(statement)),
         SaveValueType.Double => BitConverter.Int64BitsToDouble(Integer(statement)),
         SaveValueType.Color => ReadColour(statement),

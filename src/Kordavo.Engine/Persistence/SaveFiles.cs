@@ -233,9 +233,11 @@ public sealed class SaveFiles : IDisposable
     {
         lock (gate)
         {
-            if (!open.TryGetValue(file, out var db) || !db.InTransaction) throw new InvalidOperationException($"{file}: the batch's file was closed");
-            if (commit) db.Commit();
-            else db.Rollback();
+            var live = open.TryGetValue(file, out var db) && db!.InTransaction;
+            if (!live && commit) throw new InvalidOperationException($"{file}: the batch's file was closed before the commit");
+            if (!live) return; // closing the file already rolled the batch back
+            if (commit) db!.Commit();
+            else db!.Rollback();
         }
     }
 

@@ -45,6 +45,21 @@ public class SaveBackupTests
     }
 
     [Fact]
+    public void A_damaged_backup_is_not_restored_and_the_file_stays_as_it_is()
+    {
+        using var folder = new TempFolder();
+        WriteProgress(folder.Path, 100);
+        using var run2 = new SaveFiles(folder.Path);
+        run2.Save("dinheiro", 300); // the run's first open has taken its backup; now that copy goes bad
+        File.WriteAllBytes(Path.Combine(folder.Path, "backup", "KRDS.es3"), new byte[4096]);
+        using var log = new LogCapture();
+
+        Assert.False(run2.RestoreBackup());
+        Assert.True(log.Contains("SAVE BACKUP NOT RESTORED"));
+        Assert.Equal(300, run2.Load("dinheiro", 0));
+    }
+
+    [Fact]
     public void An_empty_file_does_not_replace_a_backup_that_holds_progress()
     {
         using var folder = new TempFolder();

@@ -6,7 +6,7 @@ public class SaveStoreTests
     {
         0, -1, int.MaxValue, int.MinValue,
         true, false,
-        "", "Bitter Child O'Us", "ação 日本 🎸", "tab\tand\nnewline",
+        "", "Bitter Child O'Us", "ação 日本 🎸", "tab\tand\nnewline", "nul\0inside",
         new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Local).AddTicks(1234567),
         new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc).AddTicks(1),
         new DateTime(2026, 12, 31, 23, 59, 59, DateTimeKind.Unspecified),

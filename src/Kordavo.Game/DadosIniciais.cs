@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Kordavo.Game;
 
-/// <summary>The design values of a new game (Dados/valoresIniciais.json).</summary>
+/// <summary>The values a new game starts with (Dados/valoresIniciais.json).</summary>
 public sealed record DadosIniciais(
     int estagios,
     int dinheiro,

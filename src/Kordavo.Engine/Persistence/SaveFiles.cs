@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Kordavo.Engine;
 
 /// <summary>
@@ -61,7 +59,7 @@ public sealed class SaveFiles : IDisposable
         {
             var paths = new SavePaths(Folder, file);
             Close(file);
-            Guard(file, () =>
+            SaveFileSteps.Guard(file, () =>
             {
                 File.Delete(paths.Main);
                 File.Delete(paths.Wal);
@@ -129,7 +127,7 @@ public sealed class SaveFiles : IDisposable
             try
             {
                 File.Copy(paths.Backup, temp, overwrite: true);
-                CheckCopy(temp, file);
+                SaveFileSteps.CheckCopy(temp, file);
                 Install(paths, temp);
                 backedUp.Add(file); // the backup already holds this state
                 return true;
@@ -137,7 +135,7 @@ public sealed class SaveFiles : IDisposable
             catch (Exception e) when (e is SaveStoreException or IOException or UnauthorizedAccessException)
             {
                 Log.Write($"SAVE BACKUP NOT RESTORED {file}: {e.Message}");
-                DeleteQuietly(temp);
+                SaveFileSteps.DeleteQuietly(temp);
                 return false;
             }
         }
@@ -153,11 +151,11 @@ public sealed class SaveFiles : IDisposable
             try
             {
                 db.SnapshotTo(temp);
-                return Guard(file, () => File.ReadAllBytes(temp));
+                return SaveFileSteps.Guard(file, () => File.ReadAllBytes(temp));
             }
             finally
             {
-                DeleteQuietly(temp);
+                SaveFileSteps.DeleteQuietly(temp);
             }
         }
     }
@@ -172,23 +170,23 @@ public sealed class SaveFiles : IDisposable
         lock (gate)
         {
             var paths = new SavePaths(Folder, file);
-            if (!LooksLikeSqlite(bytes)) throw new SaveFileDamagedException(file, "the bytes are not an SQLite save image");
+            if (!SaveFileSteps.LooksLikeSqlite(bytes)) throw new SaveFileDamagedException(file, "the bytes are not an SQLite save image");
             var temp = paths.Temp("import");
             try
             {
-                Guard(file, () =>
+                SaveFileSteps.Guard(file, () =>
                 {
                     Directory.CreateDirectory(Folder);
                     using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
                     stream.Write(bytes);
                     stream.Flush(flushToDisk: true);
                 });
-                CheckCopy(temp, file);
+                SaveFileSteps.CheckCopy(temp, file);
                 Install(paths, temp);
             }
             finally
             {
-                DeleteQuietly(temp);
+                SaveFileSteps.DeleteQuietly(temp);
             }
         }
     }
@@ -206,7 +204,7 @@ public sealed class SaveFiles : IDisposable
             if (!File.Exists(paths.Main)) return null;
             var name = paths.AsideName(now);
             var aside = Path.Combine(Folder, name);
-            Guard(file, () =>
+            SaveFileSteps.Guard(file, () =>
             {
                 if (File.Exists(paths.Wal)) File.Move(paths.Wal, aside + "-wal");
                 File.Move(paths.Main, aside);
@@ -260,7 +258,7 @@ public sealed class SaveFiles : IDisposable
     {
         var db = SaveDatabase.Open(paths);
         open[paths.Name] = db;
-        if (keepBackups && backedUp.Add(paths.Name)) TakeBackup(db, paths);
+        if (keepBackups && backedUp.Add(paths.Name)) SaveFileSteps.TakeBackup(db, paths);
         return db;
     }
 
@@ -268,10 +266,10 @@ public sealed class SaveFiles : IDisposable
     private void Create(SavePaths paths)
     {
         var temp = paths.Temp("new");
-        Guard(paths.Name, () =>
+        SaveFileSteps.Guard(paths.Name, () =>
         {
             Directory.CreateDirectory(Folder);
-            DeleteQuietly(temp);
+            SaveFileSteps.DeleteQuietly(temp);
             // A WAL left without its database would be replayed onto the new file.
             File.Delete(paths.Wal);
             File.Delete(paths.Shm);
@@ -280,27 +278,11 @@ public sealed class SaveFiles : IDisposable
         });
     }
 
-    private static void TakeBackup(SaveDatabase db, SavePaths paths)
-    {
-        try
-        {
-            if (db.Count() == 0) return; // an empty file must not replace a backup that holds progress
-            Directory.CreateDirectory(Path.GetDirectoryName(paths.Backup)!);
-            db.SnapshotTo(paths.BackupTemp);
-            DurableFile.Replace(paths.BackupTemp, paths.Backup);
-        }
-        catch (Exception e) when (e is SaveStoreException or IOException or UnauthorizedAccessException)
-        {
-            Log.Write($"SAVE BACKUP FAILED {paths.Name}: {e.Message}");
-            DeleteQuietly(paths.BackupTemp);
-        }
-    }
-
     // Puts a checked copy in place of the file: close it, drop its WAL, rename the copy over it.
     private void Install(SavePaths paths, string checkedCopy)
     {
         Close(paths.Name);
-        Guard(paths.Name, () =>
+        SaveFileSteps.Guard(paths.Name, () =>
         {
             File.Delete(paths.Wal);
             File.Delete(paths.Shm);
@@ -308,50 +290,9 @@ public sealed class SaveFiles : IDisposable
         });
     }
 
-    private static void CheckCopy(string path, string file)
-    {
-        using var connection = SaveSchema.Connect(path, SqliteOpenMode.ReadWrite);
-        try
-        {
-            connection.Open();
-            SaveSchema.Validate(connection, file);
-            SaveSchema.Execute(connection, "PRAGMA journal_mode = DELETE"); // the copy must stand alone, without a WAL
-        }
-        catch (SqliteException e)
-        {
-            throw new SaveFileDamagedException(file, e.Message, e);
-        }
-        finally
-        {
-            connection.Dispose();
-        }
-        DeleteQuietly(path + "-wal");
-        DeleteQuietly(path + "-shm");
-        DeleteQuietly(path + "-journal");
-    }
-
-    private static bool LooksLikeSqlite(byte[] bytes) =>
-        bytes.Length >= 512 && bytes.AsSpan(0, 16).SequenceEqual("SQLite format 3\0"u8);
-
     private void Close(string file)
     {
         if (!open.Remove(file, out var db)) return;
         db.Dispose();
-    }
-
-    private static void Guard(string file, Action action) => Guard(file, () => { action(); return 0; });
-
-    private static T Guard<T>(string file, Func<T> action)
-    {
-        try { return action(); }
-        catch (SqliteException e) { throw SaveErrors.From(file, e); }
-        catch (IOException e) { throw SaveErrors.From(file, e); }
-        catch (UnauthorizedAccessException e) { throw SaveErrors.From(file, e); }
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* a stray scratch file is harmless */ }
     }
 }

@@ -14,7 +14,7 @@ public static class ArquivoDeJogo
     private const string AvisoDeRestauro = "VAI TENTAR RESTAURAR O JOGO ";
 
     /// <summary>The start-up routine that <c>VariaveisDeJogo</c> runs when its first copy wakes.</summary>
-    public static PreparoDoArquivo Preparar(ITabelaDeTextos textos, Random? sorteio = null, Func<DateTime>? relogio = null)
+    public static PreparoDoArquivo Preparar(ITabelaDeTextos textos, System.Random? sorteio = null, Func<DateTime>? relogio = null)
     {
         var agora = relogio ?? (() => DateTime.Now);
         if (!Preferences.HasKey("publico"))
@@ -58,13 +58,13 @@ public static class ArquivoDeJogo
         return new PreparoDoArquivo(SituacaoDoArquivo.Aberto, volume, lingua);
     }
 
-    private static PreparoDoArquivo SemArquivo(ITabelaDeTextos textos, Random? sorteio, Func<DateTime> agora)
+    private static PreparoDoArquivo SemArquivo(ITabelaDeTextos textos, System.Random? sorteio, Func<DateTime> agora)
     {
         if (SaveStore.RestoreBackup(Nome)) return new PreparoDoArquivo(SituacaoDoArquivo.RestauradoDoBackup);
         return JogoNovo(SituacaoDoArquivo.Novo, null, null, textos, sorteio, agora);
     }
 
-    private static PreparoDoArquivo Ilegivel(string falha, ITabelaDeTextos textos, Random? sorteio, Func<DateTime> agora)
+    private static PreparoDoArquivo Ilegivel(string falha, ITabelaDeTextos textos, System.Random? sorteio, Func<DateTime> agora)
     {
         Log.Write(AvisoDeRestauro + falha);
         string? guardado;
@@ -83,7 +83,7 @@ public static class ArquivoDeJogo
         return JogoNovo(SituacaoDoArquivo.NovoAposFalha, falha, guardado, textos, sorteio, agora);
     }
 
-    private static PreparoDoArquivo JogoNovo(SituacaoDoArquivo situacao, string? falha, string? guardado, ITabelaDeTextos textos, Random? sorteio, Func<DateTime> agora)
+    private static PreparoDoArquivo JogoNovo(SituacaoDoArquivo situacao, string? falha, string? guardado, ITabelaDeTextos textos, System.Random? sorteio, Func<DateTime> agora)
     {
         try
         {

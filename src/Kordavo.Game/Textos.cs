@@ -10,11 +10,7 @@ namespace Kordavo.Game;
 public static class Textos
 {
     /// <summary>The languages of the settings screen and of the stored "lingua" preference.</summary>
-    public static readonly IReadOnlyList<string> Linguas =
-    [
-        "English", "Portuguese", "Spanish", "French", "German", "Italian", "Indonesian",
-        "Russian", "Dutch", "Turkish", "Malay", "Hindi", "Vietnamese",
-    ];
+    public static IReadOnlyList<string> Linguas => Kordavo.Game.Linguas.DoJogo;
 
     private const string Prefixo = "Kordavo.Dados.Textos.";
 

@@ -14,11 +14,11 @@ public static class ValoresIniciais
     private const string ChaveDaBanda = "bandaGaragem";
 
     /// <summary>Writes every first-start key in order; returns the language chosen for the device.</summary>
-    public static string Escrever(ITabelaDeTextos textos, Random? sorteio = null, DateTime? relogio = null)
+    public static string Escrever(ITabelaDeTextos textos, System.Random? sorteio = null, DateTime? relogio = null)
     {
         var dados = DadosIniciais.Atuais;
         var agora = relogio ?? DateTime.Now;
-        sorteio ??= Random.Shared;
+        sorteio ??= System.Random.Shared;
         const string arquivo = ArquivoDeJogo.Nome;
 
         using var lote = SaveStore.Batch(arquivo);
@@ -97,7 +97,7 @@ public static class ValoresIniciais
         for (var n = 1; n <= dados.musicas; n++) Int("musicaRecorde" + n, 0);
     }
 
-    private static void EscreverGuitarras(DadosIniciais dados, Random sorteio, Action<string, int> Int, string arquivo)
+    private static void EscreverGuitarras(DadosIniciais dados, System.Random sorteio, Action<string, int> Int, string arquivo)
     {
         var iniciais = dados.cartasIniciais.Length;
         for (var id = 1; id <= dados.guitarras; id++) Int("guitarra" + id, id <= iniciais ? 1 : 0);

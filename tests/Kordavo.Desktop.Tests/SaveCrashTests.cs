@@ -24,7 +24,7 @@ public sealed class SaveCrashTests : IDisposable
     public void Every_save_that_returned_survives_a_kill_at_a_random_moment()
     {
         if (OperatingSystem.IsWindows()) return; // Process.Kill is SIGKILL only on Unix
-        var random = new Random(20260405);
+        var random = new System.Random(20260405);
         var acknowledged = -1;
         for (var round = 0; round < Rounds; round++)
         {
@@ -41,7 +41,7 @@ public sealed class SaveCrashTests : IDisposable
     }
 
     /// <summary>Starts the helper, kills it after a random number of acknowledged saves or a random delay; returns the last acknowledged index.</summary>
-    private int RunAndKill(int start, Random random)
+    private int RunAndKill(int start, System.Random random)
     {
         var byTime = random.Next(4) == 0; // some kills land during start-up, opening and the backup snapshot
         var target = byTime ? int.MaxValue : random.Next(0, 250);

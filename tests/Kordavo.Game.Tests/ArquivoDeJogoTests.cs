@@ -7,7 +7,7 @@ public class ArquivoDeJogoTests
     /// <summary>A player with progress whose last start took the store's backup; the store is closed afterwards.</summary>
     private static void JogadorComProgresso(JogoTemporario jogo)
     {
-        ArquivoDeJogo.Preparar(new TabelaFalsa(), new Random(1));
+        ArquivoDeJogo.Preparar(new TabelaFalsa(), new System.Random(1));
         SaveStore.Save("dinheiro", 1234);
         SaveStore.Save("estagio", 4);
         jogo.NovaExecucao();
@@ -20,7 +20,7 @@ public class ArquivoDeJogoTests
     {
         using var jogo = new JogoTemporario("pt-BR");
         var tabela = new TabelaFalsa();
-        var preparo = ArquivoDeJogo.Preparar(tabela, new Random(1));
+        var preparo = ArquivoDeJogo.Preparar(tabela, new System.Random(1));
 
         Assert.Equal(new PreparoDoArquivo(SituacaoDoArquivo.Novo, 1f, "Portuguese"), preparo);
         Assert.Equal(500, SaveStore.Load("dinheiro", 0));
@@ -125,14 +125,14 @@ public class ArquivoDeJogoTests
     public void An_unreadable_save_without_a_backup_is_kept_aside_and_a_new_game_starts(string tipo)
     {
         using var jogo = new JogoTemporario();
-        ArquivoDeJogo.Preparar(new TabelaFalsa(), new Random(1));
+        ArquivoDeJogo.Preparar(new TabelaFalsa(), new System.Random(1));
         SaveStore.Close(); // the first run of a new game has no backup yet
         var ruim = ArquivosRuins.Criar(tipo, File.ReadAllBytes(jogo.Save));
         File.WriteAllBytes(jogo.Save, ruim);
         Preferences.SetInt("som", 0);
         using var log = new LogCapture();
 
-        var preparo = ArquivoDeJogo.Preparar(new TabelaFalsa(), new Random(1));
+        var preparo = ArquivoDeJogo.Preparar(new TabelaFalsa(), new System.Random(1));
 
         Assert.Equal(SituacaoDoArquivo.NovoAposFalha, preparo.Situacao);
         Assert.StartsWith("VAI TENTAR RESTAURAR O JOGO ", log.Lines[0]);
@@ -148,7 +148,7 @@ public class ArquivoDeJogoTests
         using var jogo = new JogoTemporario();
         SaveStore.Save("x", 1);
         SaveStore.DeleteKey("x");
-        Assert.Equal(SituacaoDoArquivo.Novo, ArquivoDeJogo.Preparar(new TabelaFalsa(), new Random(1)).Situacao);
+        Assert.Equal(SituacaoDoArquivo.Novo, ArquivoDeJogo.Preparar(new TabelaFalsa(), new System.Random(1)).Situacao);
         Assert.Equal(500, SaveStore.Load("dinheiro", 0));
     }
 }

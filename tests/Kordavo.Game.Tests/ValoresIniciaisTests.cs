@@ -11,7 +11,7 @@ public class ValoresIniciaisTests
     {
         using var jogo = new JogoTemporario("pt-BR");
         var tabela = new TabelaFalsa();
-        var lingua = ValoresIniciais.Escrever(tabela, new Random(1), Agora);
+        var lingua = ValoresIniciais.Escrever(tabela, new System.Random(1), Agora);
 
         int I(string chave) => SaveStore.Load(chave, -99);
         Assert.Equal((500, 10, 0, 0, 0, 1, 1), (I("dinheiro"), I("ouro"), I("fans"), I("nivel"), I("xp"), I("estagio"), I("estagioJogado")));
@@ -65,7 +65,7 @@ public class ValoresIniciaisTests
     public void Keys_that_gameplay_writes_first_are_absent_in_a_new_game(string chave)
     {
         using var jogo = new JogoTemporario();
-        ValoresIniciais.Escrever(new TabelaFalsa(), new Random(1), Agora);
+        ValoresIniciais.Escrever(new TabelaFalsa(), new System.Random(1), Agora);
         Assert.False(SaveStore.KeyExists(chave));
     }
 
@@ -76,7 +76,7 @@ public class ValoresIniciaisTests
         var vistos = new Dictionary<string, HashSet<int>> { ["pop"] = new(), ["rock"] = new(), ["heavy"] = new() };
         for (var semente = 0; semente < 24; semente++)
         {
-            ValoresIniciais.Escrever(new TabelaFalsa(), new Random(semente), Agora);
+            ValoresIniciais.Escrever(new TabelaFalsa(), new System.Random(semente), Agora);
             foreach (var estilo in vistos.Keys) vistos[estilo].Add(SaveStore.Load(estilo + "EmUso", 0));
         }
         Assert.Equal(new[] { 1, 4 }, vistos["pop"].Order());
@@ -88,7 +88,7 @@ public class ValoresIniciaisTests
     public void A_first_start_that_fails_halfway_leaves_no_half_new_game()
     {
         using var jogo = new JogoTemporario();
-        Assert.Throws<InvalidOperationException>(() => ValoresIniciais.Escrever(new TabelaQueFalha(), new Random(1), Agora));
+        Assert.Throws<InvalidOperationException>(() => ValoresIniciais.Escrever(new TabelaQueFalha(), new System.Random(1), Agora));
         Assert.Equal(0, SaveStore.Count());
     }
 

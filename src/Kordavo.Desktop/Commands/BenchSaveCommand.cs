@@ -69,7 +69,7 @@ public sealed class BenchSaveCommand : ICliCommand
             SaveStore.Configure(folder);
             Preferences.Configure(Path.Combine(folder, "config"));
             var t = Stopwatch.GetTimestamp();
-            ArquivoDeJogo.Preparar(new FixedTexts(), new Random(n));
+            ArquivoDeJogo.Preparar(new FixedTexts(), new System.Random(n));
             first[n] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
 
             SaveStore.Configure(folder); // a new run: open, check and back up the existing file

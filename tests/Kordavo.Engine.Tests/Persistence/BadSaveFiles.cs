@@ -23,7 +23,7 @@ public static class BadSaveFiles
     private static byte[] RandomBytes(int count)
     {
         var bytes = new byte[count];
-        new Random(7).NextBytes(bytes);
+        new System.Random(7).NextBytes(bytes);
         return bytes;
     }
 

@@ -90,8 +90,9 @@ internal sealed partial class TweenCore
         if (DelayLeft > 0f)
         {
             DelayLeft -= dt;
-            if (DelayLeft > 0f) return;
-            dt = -DelayLeft;
+            // A small tolerance: a 0.2 s delay at 60 Hz ends on the 12th frame despite float rounding.
+            if (DelayLeft > 1e-6f) return;
+            dt = Math.Max(0f, -DelayLeft);
             DelayLeft = 0f;
         }
         if (!Started)

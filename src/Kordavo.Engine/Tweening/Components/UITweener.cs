@@ -106,8 +106,8 @@ public abstract class UITweener : Behaviour
         if (delayLeft > 0f)
         {
             delayLeft -= dt;
-            if (delayLeft > 0f) return;
-            dt = -delayLeft;
+            if (delayLeft > 1e-6f) return;
+            dt = Math.Max(0f, -delayLeft);
             delayLeft = 0f;
         }
         if (Duration <= 0f)

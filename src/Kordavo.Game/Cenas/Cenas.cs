@@ -13,8 +13,8 @@ public static class Cenas
     public static void Registrar()
     {
         SceneManager.Register(Inicio, CenaInicio.Construir);
-        if (!SceneManager.IsRegistered(Menu)) SceneManager.Register(Menu, CenaProvisoria.Construir);
-        if (!SceneManager.IsRegistered(Gameplay)) SceneManager.Register(Gameplay, CenaProvisoria.Construir);
+        SceneManager.Register(Menu, CenaMenu.Construir);
+        SceneManager.Register(Gameplay, CenaGameplay.Construir);
     }
 
     /// <summary>The objects every scene carries so it can also be the first scene (the survivors keep only one of each).</summary>

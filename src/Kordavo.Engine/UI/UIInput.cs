@@ -23,7 +23,7 @@ public static partial class UIInput
     /// <summary>Movement in UI units beyond which a press becomes a drag (and is no longer a click).</summary>
     public static float DragThreshold { get; set; } = 20f;
 
-    /// <summary>Track the mouse pointer (<see cref="Input.mousePosition"/>) for hover events.</summary>
+    /// <summary>Track the mouse pointer (<see cref="Input.mousePosition"/>) for hover events; a pointer outside the window (the host sets a negative position when it leaves) hovers nothing.</summary>
     public static bool HoverEnabled { get; set; } = true;
 
     /// <summary>The collider under the mouse pointer at the start of this frame.</summary>
@@ -36,7 +36,7 @@ public static partial class UIInput
         return TopAt(uiPoint);
     }
 
-    /// <summary>True when a live collider lies under a screen point (pixels, origin bottom-left).</summary>
+    /// <summary>True when a live collider lies under a screen point (pixels, origin bottom-left). Scans the UI afresh, so call it per touch, not per widget.</summary>
     public static bool IsOverUI(Vector2 screenPoint) => ColliderAt(UIRoot.FromScreen(screenPoint)) != null;
 
     /// <summary>True when the finger's current touch (or the one that ended this frame) began on a collider.</summary>

@@ -28,7 +28,7 @@ public sealed class GameSession
     /// <summary>Seeds the random source, registers the scenes and loads the first one; false if it does not exist.</summary>
     public bool Start()
     {
-        if (options.Seed is { } seed) Random.InitState(seed);
+        if (options.Seed is { } seed) Kordavo.Engine.Random.InitState(seed);
         Screen.targetFrameRate = options.Fps;
         StartScene.RegisterScenes();
         var name = options.Scene ?? StartScene.Name;

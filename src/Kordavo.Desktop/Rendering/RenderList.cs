@@ -13,6 +13,11 @@ public sealed class RenderList
 
     public List<SpriteRenderer> Sprites { get; } = new();
 
+    public List<ParticleEmitter> Particles { get; } = new();
+
+    /// <summary>Emitters inside a UI tree (their particles move in UI units).</summary>
+    public List<(ParticleEmitter Emitter, UIRoot Root)> UiParticles { get; } = new();
+
     /// <summary>Meshes placed inside a UI tree, with the UI root they belong to.</summary>
     public List<(MeshRenderer Renderer, UIRoot Root)> UiMeshes { get; } = new();
 
@@ -21,6 +26,8 @@ public sealed class RenderList
         Meshes.Clear();
         Sprites.Clear();
         UiMeshes.Clear();
+        Particles.Clear();
+        UiParticles.Clear();
         foreach (var root in SceneManager.ActiveScene.Roots) Walk(root, null);
         foreach (var root in SceneManager.PersistentScene.Roots) Walk(root, null);
     }
@@ -39,6 +46,10 @@ public sealed class RenderList
                 case MeshRenderer m when m.IsActiveAndEnabled && m.Mesh != null:
                     if (ui == null) Meshes.Add(m);
                     else UiMeshes.Add((m, ui));
+                    break;
+                case ParticleEmitter p when p.IsActiveAndEnabled && p.ParticleCount > 0:
+                    if (ui == null) Particles.Add(p);
+                    else UiParticles.Add((p, ui));
                     break;
                 case SpriteRenderer s when s.IsActiveAndEnabled && ui == null:
                     Sprites.Add(s);

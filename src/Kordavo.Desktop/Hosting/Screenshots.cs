@@ -18,6 +18,8 @@ public static class Screenshots
             Log.Write($"Screenshot '{file}' could not be written: {e.Message}");
             return false;
         }
+        // Whatever is still batched must reach the back buffer before it is read.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         var ok = Raylib.ExportImage(image, file);
         Raylib.UnloadImage(image);

@@ -104,11 +104,12 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>Width of one line of text at a size (in the same units as the size).</summary>
-    public float Measure(string text, float size)
+    public float Measure(ReadOnlySpan<char> text, float size)
     {
         var scale = size / BaseSize;
         var w = 0f;
-        foreach (var cp in Visual(text)) w += GlyphOf(cp).Advance * scale;
+        foreach (var r in text.EnumerateRunes())
+            if (r.Value != '\n' && r.Value != '\r') w += GlyphOf(r.Value).Advance * scale;
         return w;
     }
 

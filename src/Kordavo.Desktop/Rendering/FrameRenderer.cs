@@ -15,7 +15,7 @@ public sealed class FrameRenderer : IDisposable
     {
         scene = new SceneRenderer(textures);
         particles = new ParticleRenderer(textures);
-        ui = new UiRenderer(fonts, textures, scene);
+        ui = new UiRenderer(fonts, textures, scene, particles);
     }
 
     public void Draw()
@@ -26,5 +26,9 @@ public sealed class FrameRenderer : IDisposable
         ui.Draw(list);
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose()
+    {
+        ui.Dispose();
+        scene.Dispose();
+    }
 }

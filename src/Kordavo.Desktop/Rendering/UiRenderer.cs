@@ -48,7 +48,7 @@ public sealed class UiRenderer : IDisposable
                     continue;
                 }
                 var w = item.Widget!;
-                var m = w.Node.LocalToWorld * toPixels;
+                var m = UiPixels.Flat(w.Node.LocalToWorld * toPixels);
                 Rlgl.PushMatrix();
                 Rlgl.MultMatrixf(RightHanded.ForRaylib(m));
                 switch (w)

@@ -84,18 +84,18 @@ public static class ShowcaseUi
 
     private static void Title(Node root)
     {
-        var title = Widget(root, "Titulo", new Vector2(0, 690));
+        var title = Widget(root, "Titulo", new Vector2(0, 720));
         AddLabel(title, "KORDAVO", 112, Color.white, new Vector2(1000, 140), outline: true).OutlineWidth = 5;
         title.LocalScale = Vector3.Zero;
         title.DOScale(1f, 0.7f).SetEase(Ease.OutBack).SetDelay(0.15f);
-        var sub = Widget(root, "Generos", new Vector2(0, 585));
+        var sub = Widget(root, "Generos", new Vector2(0, 620));
         AddLabel(sub, "[FF4FA3]Pop[-]  •  [FF7A1A]Rock[-]  •  [3FA9FF]Heavy[-]", 46, Secondary, new Vector2(900, 70), outline: true);
 
         var icons = new[] { ("MUSICAS-BOLA", "FF4FA3"), ("MUSICAS-QUADRADO", "FF7A1A"), ("MUSICAS-TRIANGULO", "3FA9FF") };
         for (var i = 0; i < icons.Length; i++)
         {
-            var n = Widget(root, icons[i].Item1, new Vector2(-150 + 150 * i, 480));
-            var s = AddSprite(n, icons[i].Item1, new Vector2(96, 96), Color.Hex(icons[i].Item2));
+            var n = Widget(root, icons[i].Item1, new Vector2(-140 + 140 * i, 530));
+            var s = AddSprite(n, icons[i].Item1, new Vector2(84, 84), Color.Hex(icons[i].Item2));
             s.Gradient = true;
             n.LocalScale = Vector3.Zero;
             n.DOScale(1f, 0.5f).SetEase(Ease.OutBack).SetDelay(0.5f + 0.12f * i);
@@ -105,8 +105,8 @@ public static class ShowcaseUi
     // A clipping panel whose greetings slide through, in Latin with accents, Cyrillic and Devanagari.
     private static void Greetings(Node root)
     {
-        var frame = Widget(root, "Saudacoes", new Vector2(0, 300));
-        AddSprite(frame, "Painel", new Vector2(960, 230), Panel.WithAlpha(0.85f), sliced: true);
+        var frame = Widget(root, "Saudacoes", new Vector2(0, 365));
+        AddSprite(frame, "Painel", new Vector2(960, 220), Panel.WithAlpha(0.8f), sliced: true);
         var clip = Widget(frame, "Janela", Vector2.Zero);
         var panel = clip.AddComponent(new Engine.UI.Panel { Clipping = true, ClipSize = new Vector2(900, 200), Depth = 1 });
         _ = panel;

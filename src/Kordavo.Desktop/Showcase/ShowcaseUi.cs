@@ -14,14 +14,14 @@ public static class ShowcaseUi
     private static readonly Color Panel = Color.Hex("2B1D4A");
     private static readonly Color Secondary = Color.Hex("C9B8F0");
 
-    public static void Build()
+    public static void Build(ShowcaseHighway highway)
     {
         var root = new Node("UI");
         root.AddComponent<UIRoot>();
         TopBar(root);
         Title(root);
         Greetings(root);
-        PlayButton(root);
+        PlayButton(root, highway);
     }
 
     private static Node Widget(Node parent, string name, Vector2 position)
@@ -126,14 +126,15 @@ public static class ShowcaseUi
         strip.AddComponent(new ShowcaseTicker { Step = 62, Count = lines.Length });
     }
 
-    private static void PlayButton(Node root)
+    private static void PlayButton(Node root, ShowcaseHighway highway)
     {
         var n = Widget(root, "Jogar", new Vector2(0, -960 + 170));
         var s = AddSprite(n, "Botao", new Vector2(520, 150), Color.Hex("FF4FA3"), sliced: true);
         s.Gradient = true;
         var text = Widget(n, "Texto", new Vector2(0, 6));
         AddLabel(text, "JOGAR", 60, Color.white, new Vector2(480, 100), depth: 2, outline: true);
-        n.AddComponent(new ShowcaseButton { Face = s });
+        n.AddComponent<UICollider>();
+        n.AddComponent(new ShowcaseButton { Face = s, Highway = highway });
         n.LocalScale = new Vector3(0.96f);
         n.DOScale(1.04f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }

@@ -69,6 +69,36 @@ public static class ArrangementGenerator
         return a;
     }
 
+    /// <summary>
+    /// A menu loop: sixteen bars of verse and chorus in a genre's style, gentle lead, no count-in, no ending.
+    /// </summary>
+    public static SongArrangement CreateLoop(int index)
+    {
+        var genre = (Genre)(index % 3 + 1);
+        var style = GenreStyle.For(genre);
+        var number = 900 + index;
+        var rng = new SongRandom(number, "arrangement");
+        var a = new SongArrangement
+        {
+            Number = number,
+            Title = "Menu " + (index + 1),
+            Band = SongTitles.Band(number),
+            Genre = genre,
+            Loops = true,
+            Bpm = genre switch { Genre.Rock => 126, Genre.Heavy => 148, _ => 104 },
+        };
+        a.TavrikBpm = a.Bpm;
+        var mode = style.Modes[rng.Weighted(style.Modes.Select(m => m.Weight).ToArray())];
+        a.Scale = mode.Scale;
+        a.Key = rng.Pick(style.Keys);
+        var verse = rng.Pick(mode.Progressions);
+        var chorus = Other(rng, mode.Progressions, verse);
+        a.Sections.Add(NewSection(SectionKind.Verse, 0, 8, verse, DrumFeel.Groove, style.VerseRhythms[0], 0.55));
+        a.Sections.Add(NewSection(SectionKind.Chorus, 8, 8, chorus, genre == Genre.Heavy ? DrumFeel.Drive : style.ChorusDrums, style.ChorusRhythm, 0.8));
+        LeadWriter.Write(a, style);
+        return a;
+    }
+
     private static void ChooseFlags(SongArrangement a, int k, SongRandom rng)
     {
         var combos = new List<int>();

@@ -12,7 +12,7 @@ internal static class LeadWriter
     {
         var rng = new SongRandom(a.Number, "lead");
         var shift = rng.Range(-2, 2);
-        var gentle = a.IsTutorial;
+        var gentle = a.IsTutorial || a.Loops;
         var verse = Set(new PhraseWriter(new SongRandom(a.Number, "lead-verse")), gentle ? PhraseMood.Gentle : PhraseMood.Verse, false);
         var chorus = Set(new PhraseWriter(new SongRandom(a.Number, "lead-chorus")), gentle ? PhraseMood.Gentle : PhraseMood.Chorus, true);
         var solo = a.Sections.Any(s => s.Solo);

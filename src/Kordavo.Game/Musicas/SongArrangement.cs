@@ -15,6 +15,9 @@ public sealed class SongArrangement
     public string Band = "";
     public Genre Genre;
     public bool IsTutorial;
+
+    /// <summary>A menu loop: the last bar leads back into the first, and nothing rings out after it.</summary>
+    public bool Loops;
     public int Bpm;
     public float TavrikBpm;
     public float Offset;

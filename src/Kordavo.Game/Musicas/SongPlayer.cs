@@ -12,8 +12,15 @@ public sealed class SongPlayer : Behaviour
 
     public SongData? musica;
 
+    // T is summed in double: a float sum of frame times drifts by milliseconds over a three-minute song.
+    private double smoothAudioTime;
+
     /// <summary>The clock value T in seconds.</summary>
-    public float SmoothAudioTime;
+    public float SmoothAudioTime
+    {
+        get => (float)smoothAudioTime;
+        set => smoothAudioTime = value;
+    }
 
     public bool AudioStopEventFired;
     public bool WasPlaying;
@@ -31,7 +38,7 @@ public sealed class SongPlayer : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
+        if (Instance != null && Instance != this && Alive(Instance))
         {
             // One clock per match scene: a later copy removes its own object.
             Node.Destroy();
@@ -40,6 +47,10 @@ public sealed class SongPlayer : Behaviour
         Instance = this;
         som ??= GetComponent<AudioSource>() ?? Node.AddComponent<AudioSource>();
     }
+
+    /// <summary>An instance left behind by an engine reset (which runs no OnDestroy) does not count.</summary>
+    private static bool Alive(SongPlayer p) =>
+        !p.IsDestroyed && p.IsAttached && !p.Node.IsDestroyed && (p.Node.Scene == SceneManager.ActiveScene || p.Node.Scene == SceneManager.PersistentScene);
 
     protected override void OnDestroy()
     {
@@ -51,7 +62,7 @@ public sealed class SongPlayer : Behaviour
         if (!IsSongPlaying) return;
         AudioStopEventFired = false;
         WasPlaying = true;
-        SmoothAudioTime += Time.smoothDeltaTime;
+        smoothAudioTime += Time.smoothDeltaTime;
     }
 
     public void SetSong(SongData qualMusica)
@@ -63,7 +74,7 @@ public sealed class SongPlayer : Behaviour
             som.Pitch = 1f;
         }
         numNotas = qualMusica.Notes.Count;
-        SmoothAudioTime = -qualMusica.AudioStartBeatOffset * 60f / qualMusica.BeatsPerMinute;
+        smoothAudioTime = -qualMusica.AudioStartBeatOffset * 60.0 / qualMusica.BeatsPerMinute;
     }
 
     public void Play()
@@ -92,7 +103,7 @@ public sealed class SongPlayer : Behaviour
 
     public bool IsPlaying() => IsSongPlaying;
 
-    public void UpdateSmoothAudioTime() => SmoothAudioTime += Time.smoothDeltaTime;
+    public void UpdateSmoothAudioTime() => smoothAudioTime += Time.smoothDeltaTime;
 
     /// <summary>The current beat: max(0, T × BPM / 60 − offset). The editor flag first takes T from the audio.</summary>
     public float GetCurrentBeat(bool musicaDataEditor)

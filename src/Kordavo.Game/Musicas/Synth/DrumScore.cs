@@ -32,7 +32,7 @@ internal static class DrumScore
         for (var si = 0; si < a.Sections.Count; si++)
         {
             var s = a.Sections[si];
-            var next = si + 1 < a.Sections.Count ? a.Sections[si + 1] : null;
+            var next = si + 1 < a.Sections.Count ? a.Sections[si + 1] : a.Loops ? a.Sections[0] : null;
             var groove = For(a.Genre, s.Drums);
             var fill = a.Genre == Genre.Pop ? (rng.Chance(0.5) ? 2 : 1) : rng.Range(0, 1);
             var energy = (float)(0.75 + 0.25 * s.Energy);

@@ -32,21 +32,19 @@ public static class EaseFunctions
                     ? 0.5f * (1f - MathF.Sqrt(1f - 4f * t * t))
                     : 0.5f * (MathF.Sqrt(1f - (2f * t - 2f) * (2f * t - 2f)) + 1f);
             case Ease.InBack: return t * t * ((overshoot + 1f) * t - overshoot);
-            case Ease.OutBack:
-            {
-                var u = t - 1f;
-                return u * u * ((overshoot + 1f) * u + overshoot) + 1f;
-            }
-            case Ease.InOutBack:
-            {
-                var s = overshoot * 1.525f;
-                var u = 2f * t;
-                if (u < 1f) return 0.5f * (u * u * ((s + 1f) * u - s));
-                u -= 2f;
-                return 0.5f * (u * u * ((s + 1f) * u + s) + 2f);
-            }
+            case Ease.OutBack: return OutBack(t - 1f, overshoot);
+            case Ease.InOutBack: return InOutBack(2f * t, overshoot * 1.525f);
             default: return t;
         }
+    }
+
+    private static float OutBack(float u, float s) => u * u * ((s + 1f) * u + s) + 1f;
+
+    private static float InOutBack(float u, float s)
+    {
+        if (u < 1f) return 0.5f * (u * u * ((s + 1f) * u - s));
+        u -= 2f;
+        return 0.5f * (u * u * ((s + 1f) * u + s) + 2f);
     }
 
     private static float Pow(float x, int n)

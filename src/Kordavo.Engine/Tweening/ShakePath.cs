@@ -9,8 +9,15 @@ namespace Kordavo.Engine.Tweening;
 /// </summary>
 internal sealed class ShakePath
 {
+    // Shared by all tweens: only running shakes hold a path, so the pool stays as small as the busiest moment.
+    private static readonly Stack<ShakePath> Pool = new();
+
     private Vector3[] points = new Vector3[16];
     private int count;
+
+    internal static ShakePath Rent() => Pool.Count > 0 ? Pool.Pop() : new ShakePath();
+
+    internal static void Return(ShakePath path) => Pool.Push(path);
 
     internal void Generate(float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
     {

@@ -2,7 +2,7 @@ namespace Kordavo.Engine.Tweening;
 
 /// <summary>
 /// A handle to a running tween, returned by the DO… methods and configured fluently:
-/// <c>node.DOLocalMove(v, 0.5f).SetEase(Ease.OutBack).SetDelay(0.2f).OnComplete(Segunda)</c>.
+/// <c>node.DOLocalMove(v, 0.5f).SetEase(Ease.OutBack).SetDelay(0.2f).OnComplete(ShowNext)</c>.
 /// Once the tween has completed or been killed the handle is inert: settings are ignored and
 /// <see cref="IsActive"/> is false. A routine can <c>yield return</c> it to wait for its end.
 /// </summary>
@@ -17,9 +17,10 @@ public readonly struct Tween : IAwaitable, IEquatable<Tween>
         version = core.Version;
     }
 
-    private TweenCore? Live => core != null && core.Version == version && core.Alive ? core : null;
+    // A destroyed target counts as killed at once; the engine discards the tween on its next pass.
+    private TweenCore? Live => core != null && core.Version == version && core.Alive && !core.TargetGone ? core : null;
 
-    /// <summary>Waiting for its delay, running or paused; false once completed or killed.</summary>
+    /// <summary>Waiting for its delay, running or paused; false once completed, killed or its target destroyed.</summary>
     public bool IsActive => Live != null;
 
     public bool IsPlaying => Live is { Paused: false };

@@ -42,6 +42,11 @@ internal sealed partial class TweenCore
         ColorGetter = null;
         ColorSetter = null;
         turnFromAdded = false;
+        if (shake != null)
+        {
+            ShakePath.Return(shake);
+            shake = null;
+        }
     }
 
     /// <summary>"From" mode: the given value becomes the start, the current value the end, applied at once.</summary>
@@ -77,7 +82,7 @@ internal sealed partial class TweenCore
         if (IsRotation) EndValue = RotationEnd(V3(StartValue), V3(EndValue));
         if (IsShake)
         {
-            shake ??= new ShakePath();
+            shake ??= ShakePath.Rent();
             shake.Generate(Duration, ShakeStrength, Vibrato, Randomness, FadeOut);
         }
     }

@@ -137,8 +137,15 @@ internal sealed partial class TweenCore
         Apply(LoopType == LoopType.Yoyo && Loops % 2 == 0 ? 0f : 1f);
         Invoke(OnUpdate);
         if (!Alive) return;
-        Invoke(OnComplete);
-        TweenEngine.Kill(this, complete: false);
+        try
+        {
+            Invoke(OnComplete);
+        }
+        finally
+        {
+            // Even a throwing callback must not leave a finished tween behind to finish again.
+            TweenEngine.Kill(this, complete: false);
+        }
     }
 
     private float LinearAt(double elapsed)

@@ -53,16 +53,16 @@ public class EaseTests
             case Ease.OutBack:
                 t -= 1;
                 return t * t * ((S + 1) * t + S) + 1;
-            case Ease.InOutBack:
-            {
-                var s = S * 1.525;
-                t *= 2;
-                if (t < 1) return 0.5 * (t * t * ((s + 1) * t - s));
-                t -= 2;
-                return 0.5 * (t * t * ((s + 1) * t + s) + 2);
-            }
+            case Ease.InOutBack: return InOutBack(t * 2, S * 1.525);
             default: throw new ArgumentOutOfRangeException(nameof(ease));
         }
+    }
+
+    private static double InOutBack(double t, double s)
+    {
+        if (t < 1) return 0.5 * (t * t * ((s + 1) * t - s));
+        t -= 2;
+        return 0.5 * (t * t * ((s + 1) * t + s) + 2);
     }
 
     public static TheoryData<Ease, float> EveryEaseAtSamplePoints()

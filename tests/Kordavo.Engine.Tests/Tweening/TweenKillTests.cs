@@ -93,6 +93,7 @@ public class TweenKillTests
         host.Frame();
         n.Destroy();
         widget.Node.Destroy();
+        Assert.False(move.IsActive);
         host.Frame();
         Assert.False(move.IsActive);
         Assert.False(fade.IsActive);

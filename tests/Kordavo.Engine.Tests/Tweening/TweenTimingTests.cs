@@ -181,4 +181,15 @@ public class TweenTimingTests
         Assert.Equal(10f, b.LocalPosition.X);
         Assert.Equal(0, DOTween.ActiveCount);
     }
+
+    [Fact]
+    public void A_throwing_completion_surfaces_once_and_leaves_no_tween_behind()
+    {
+        using var host = new TestHost();
+        var a = new Node("a");
+        a.DOLocalMoveX(10, 0.1f).OnComplete(() => throw new InvalidOperationException("boom"));
+        Assert.Throws<InvalidOperationException>(() => host.Seconds(0.2f));
+        host.Frame();
+        Assert.Equal(0, DOTween.ActiveCount);
+    }
 }

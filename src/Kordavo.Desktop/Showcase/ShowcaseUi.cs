@@ -22,6 +22,7 @@ public static class ShowcaseUi
         Title(root);
         Greetings(root);
         PlayButton(root, highway);
+        ShowcaseGuitar.Build(root, new Vector2(420, -700), 85);
     }
 
     private static Node Widget(Node parent, string name, Vector2 position)

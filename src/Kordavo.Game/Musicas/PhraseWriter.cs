@@ -74,6 +74,7 @@ internal sealed class PhraseWriter
             while (b == 0 && !StartsOnBeat(cells[b])) cells[b] = Draw(mood);
         }
         if (!endWithHold && rng.Chance(0.4)) cells[7] = Cell.Rest;
+        if (mood is PhraseMood.Verse or PhraseMood.Chorus or PhraseMood.Solo) EnsureSixteenths(cells, keepBeats, endWithHold ? 6 : 7, mood);
 
         var baseLane = new int[8];
         for (var b = keepBeats; b < 8; b++)
@@ -113,6 +114,18 @@ internal sealed class PhraseWriter
             }
         }
         return new LeadPhrase(events);
+    }
+
+    /// <summary>Every busy phrase gets at least one beat of sixteenths for hard.</summary>
+    private void EnsureSixteenths(Cell[] cells, int from, int to, PhraseMood mood)
+    {
+        var candidates = new List<int>();
+        for (var b = Math.Max(from, 1); b < to; b++)
+        {
+            if (cells[b] is Cell.Gallop or Cell.RevGallop or Cell.Run4) return;
+            if (cells[b] is Cell.Quarter or Cell.Eighths or Cell.EighthsH) candidates.Add(b);
+        }
+        if (candidates.Count > 0) cells[rng.Pick(candidates)] = mood == PhraseMood.Verse ? Cell.Gallop : Cell.Run4;
     }
 
     private Cell Draw(PhraseMood mood) => (Cell)rng.Weighted(CellWeights[(int)mood]);

@@ -21,7 +21,7 @@ public class SongAudioTests : IClassFixture<RenderedSongs>
     {
         var a = ArrangementGenerator.Create(song);
         var chart = ChartGenerator.Create(a, difficulty);
-        var (left, right) = SongRenderer.RenderParts(a, chart, SongParts.Lead);
+        var (left, right) = SongRenderer.RenderParts(a, chart, SongParts.Lead, room: false);
         var rate = SongRenderer.SampleRate;
         var window = (int)(0.010 * rate);
         var quiet = (int)(0.002 * rate);

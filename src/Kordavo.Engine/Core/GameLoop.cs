@@ -87,6 +87,11 @@ public static class GameLoop
     public static void Reset()
     {
         InFrame = false;
+        // Destroy what is alive so singletons clear their instances in OnDestroy.
+        var rethrow = RethrowExceptions;
+        RethrowExceptions = false;
+        SceneManager.DestroyAll();
+        RethrowExceptions = rethrow;
         FrameEnded = null;
         Lifecycle.Reset();
         TimedCalls.Reset();

@@ -96,23 +96,23 @@ internal static class NodeCloner
             case Component c:
                 return comps.TryGetValue(c, out var cc) ? cc : c;
             case Array arr:
-            {
-                var elem = type.GetElementType()!;
-                var copy = Array.CreateInstance(elem, arr.Length);
-                for (var i = 0; i < arr.Length; i++)
                 {
-                    var v = arr.GetValue(i);
-                    copy.SetValue(v == null ? null : MapValue(v, elem, nodes, comps), i);
+                    var elem = type.GetElementType()!;
+                    var copy = Array.CreateInstance(elem, arr.Length);
+                    for (var i = 0; i < arr.Length; i++)
+                    {
+                        var v = arr.GetValue(i);
+                        copy.SetValue(v == null ? null : MapValue(v, elem, nodes, comps), i);
+                    }
+                    return copy;
                 }
-                return copy;
-            }
             case IList list when type.IsGenericType:
-            {
-                var elem = type.GetGenericArguments()[0];
-                var copy = (IList)Activator.CreateInstance(type)!;
-                foreach (var v in list) copy.Add(v == null ? null : MapValue(v, elem, nodes, comps));
-                return copy;
-            }
+                {
+                    var elem = type.GetGenericArguments()[0];
+                    var copy = (IList)Activator.CreateInstance(type)!;
+                    foreach (var v in list) copy.Add(v == null ? null : MapValue(v, elem, nodes, comps));
+                    return copy;
+                }
             default:
                 return value;
         }

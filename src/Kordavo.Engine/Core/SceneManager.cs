@@ -34,6 +34,12 @@ public static class SceneManager
         sceneUnloading = null;
     }
 
+    internal static void DestroyAll()
+    {
+        foreach (var scene in new[] { ActiveScene, persistent })
+            foreach (var root in scene.Roots.ToArray()) Lifecycle.DestroyNowForLoad(root);
+    }
+
     /// <summary>Forgets every registered builder (tests register their own scenes).</summary>
     public static void ClearBuilders() => Builders.Clear();
 

@@ -27,6 +27,7 @@ public static class Input
         public Vector2 Position;
         public bool Down;
         public readonly Queue<(bool Down, Vector2 Position)> Pending = new();
+        public (bool Down, Vector2 Position) Last;
     }
 
     private static readonly List<Finger> Fingers = new();
@@ -66,33 +67,34 @@ public static class Input
         PendingKeys.Clear();
         backPending = false;
         backPressed = false;
+        mousePosition = new Vector2(-1, -1);
     }
 
-    public static void Press(int fingerId, Vector2 screenPosition) => Get(fingerId).Pending.Enqueue((true, screenPosition));
+    public static void Press(int fingerId, Vector2 screenPosition) => Enqueue(Get(fingerId), true, screenPosition);
 
     public static void MoveTo(int fingerId, Vector2 screenPosition)
     {
         var f = Get(fingerId);
-        if (f.Pending.Count > 0)
-        {
-            var last = f.Pending.Last();
-            if (last.Down) f.Pending.Enqueue((true, screenPosition));
-            return;
-        }
-        if (f.Down) f.Pending.Enqueue((true, screenPosition));
+        var down = f.Pending.Count > 0 ? f.Last.Down : f.Down;
+        if (down) Enqueue(f, true, screenPosition);
     }
 
     public static void Release(int fingerId)
     {
         var f = Get(fingerId);
-        var pos = f.Pending.Count > 0 ? f.Pending.Last().Position : f.Position;
-        f.Pending.Enqueue((false, pos));
+        Enqueue(f, false, f.Pending.Count > 0 ? f.Last.Position : f.Position);
+    }
+
+    private static void Enqueue(Finger f, bool down, Vector2 position)
+    {
+        f.Last = (down, position);
+        f.Pending.Enqueue(f.Last);
     }
 
     public static bool IsFingerDown(int fingerId)
     {
         foreach (var f in Fingers)
-            if (f.Id == fingerId) return f.Down || f.Pending.Any(p => p.Down);
+            if (f.Id == fingerId) return f.Pending.Count > 0 ? f.Last.Down : f.Down;
         return false;
     }
 

@@ -1,0 +1,42 @@
+using Kordavo.Engine;
+
+namespace Kordavo.Desktop.Commands;
+
+/// <summary>Writes one entry into a save file, with the types and text forms that save-dump prints.</summary>
+public sealed class SaveSetCommand : ICliCommand
+{
+    public string Name => "save-set";
+
+    public string Usage => $"save-set KEY TYPE VALUE [--data-dir DIR] [--file NAME]   write one entry (TYPE: {SaveValueText.TypeNames})";
+
+    public int Run(string[] args)
+    {
+        var options = SaveCommandOptions.Parse(args);
+        if (options.Error != null || options.Words.Count != 3) return Refuse(options.Error ?? "save-set needs KEY, TYPE and VALUE");
+        if (!SaveValueText.TryUnescape(options.Words[0], out var key)) return Refuse($"bad escape in key {options.Words[0]}");
+        if (!SaveValueText.TryParseType(options.Words[1], out var type)) return Refuse($"unknown type {options.Words[1]} (one of {SaveValueText.TypeNames})");
+        if (!SaveValueText.TryParse(type, options.Words[2], out var value)) return Refuse($"not a {SaveValueText.Name(type)} value: {options.Words[2]}");
+        try
+        {
+            using var files = new SaveFiles(options.Folder());
+            SaveValueText.Save(files, key, type, value, options.File);
+            return 0;
+        }
+        catch (ArgumentException e)
+        {
+            return Refuse(e.Message);
+        }
+        catch (SaveStoreException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    private int Refuse(string message)
+    {
+        Console.Error.WriteLine(message);
+        Console.Error.WriteLine("usage: " + Usage);
+        return 2;
+    }
+}

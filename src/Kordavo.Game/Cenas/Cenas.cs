@@ -1,0 +1,25 @@
+using Kordavo.Engine;
+
+namespace Kordavo.Game;
+
+/// <summary>The game's scenes by name, and their registration with the engine.</summary>
+public static class Cenas
+{
+    public const string Inicio = "Inicio";
+    public const string Menu = "Menu";
+    public const string Gameplay = "Gameplay";
+
+    /// <summary>Registers every scene builder; the host then loads <see cref="Inicio"/>.</summary>
+    public static void Registrar()
+    {
+        SceneManager.Register(Inicio, CenaInicio.Construir);
+        SceneManager.Register(Menu, CenaMenu.Construir);
+        SceneManager.Register(Gameplay, CenaGameplay.Construir);
+    }
+
+    /// <summary>The objects every scene carries so it can also be the first scene (the survivors keep only one of each).</summary>
+    public static void Sobreviventes()
+    {
+        new Node("VariaveisDeJogo").AddComponent<VariaveisDeJogo>();
+    }
+}

@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Globalization;
+using Kordavo.Engine;
+
+namespace Kordavo.Game;
+
+/// <summary>
+/// The trusted clock: fetches the server time at start-up, then advances the game clock one second per real
+/// second, re-synchronises after a long stay in the background, and holds back the first scene until the time
+/// is known or the start-up timeout declares the game offline. Survives scene loads; later copies destroy
+/// themselves.
+/// </summary>
+public sealed class GerenciaTempo : Behaviour
+{
+    public const string CaminhoTempo = "/TQ/tempoTQ-1-0.php";
+
+    /// <summary>Seconds of start-up before the game goes on offline.</summary>
+    public const float TempoOffline = 6f;
+
+    /// <summary>Wait after a successful answer before it is used.</summary>
+    public const float EsperaResposta = 1.5f;
+
+    /// <summary>Seconds in the background after which the clock is fetched again.</summary>
+    public const float LimiteFora = 59f;
+
+    public static GerenciaTempo? Instance { get; private set; }
+
+    /// <summary>
+    /// Whether a return from the background may refresh the clock: the menu and the advert manager exist and no
+    /// advert is showing. Those screens install their own test when they arrive.
+    /// </summary>
+    public static Func<bool> PodeAtualizarNoFundo { get; set; } = () => false;
+
+    public DateTime tempoDoServidor;
+    public DateTime cronometroDoJogo = DateTime.MinValue;
+    public bool offline = true;
+    public bool jaNoJogo;
+    public string www = "";
+    public Routine? conectaRoutine;
+    public Routine? offlineRoutine;
+    public Routine? atualizaRoutine;
+    public float tempoFora;
+    public AsyncOperation? asyncLoad;
+
+    private Routine? preloadRoutine;
+    private bool relogioAndando;
+    private double proximoSegundo;
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this)
+        {
+            Node.Destroy();
+            return;
+        }
+        Instance = this;
+        SceneManager.DontDestroyOnLoad(Node);
+        offline = true;
+        Application.pauseChanged += OnApplicationPause;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this) return;
+        Application.pauseChanged -= OnApplicationPause;
+        Instance = null;
+    }
+
+    protected override void Start()
+    {
+        PreparaPedido();
+        PararRelogio();
+        StopCoroutine(conectaRoutine);
+        conectaRoutine = StartCoroutine(Conecta());
+        StopCoroutine(offlineRoutine);
+        offlineRoutine = StartCoroutine(Offline());
+        preloadRoutine = StartCoroutine(PreCarrega());
+    }
+
+    /// <summary>The one-second ticks follow the real (monotonic) time, so neither slow motion nor the computer's clock moves them.</summary>
+    protected override void Update()
+    {
+        if (!relogioAndando) return;
+        var agora = Time.realtimeSinceStartupAsDouble;
+        while (relogioAndando && agora >= proximoSegundo)
+        {
+            proximoSegundo += 1.0;
+            CronometroServidor();
+        }
+    }
+
+    private void PreparaPedido() =>
+        www = Http.Url(CaminhoTempo + "?atu=" + Kordavo.Engine.Random.Range(0, 100000).ToString(CultureInfo.InvariantCulture));
+
+    private IEnumerator PreCarrega()
+    {
+        var tutorial = SaveStore.Load("tutorial", 0);
+        asyncLoad = SceneManager.LoadAsync(tutorial != 0 ? "Menu" : "Gameplay");
+        asyncLoad.allowSceneActivation = false;
+        while (!asyncLoad.isDone) yield return null;
+    }
+
+    private IEnumerator Conecta()
+    {
+        var pedido = Http.Client.Get(www);
+        yield return pedido;
+        yield return new WaitForSeconds(EsperaResposta);
+        if (!TentaLer(pedido.Text, out var hora)) yield break;
+        Log.Write("CONNECTED");
+        PararRelogio();
+        StopCoroutine(offlineRoutine);
+        StopCoroutine(atualizaRoutine);
+        tempoDoServidor = cronometroDoJogo = hora;
+        try
+        {
+            SaveStore.Save("ultimaData", hora);
+            offline = false;
+            AndarRelogio(imediato: true);
+            if (jaNoJogo)
+            {
+                Log.Write("RECONECTOU");
+                StartCoroutine(LimpaOffline());
+            }
+            else
+            {
+                Invoke(Abre, 1f);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Write(e.Message);
+        }
+    }
+
+    private IEnumerator Offline()
+    {
+        yield return new WaitForSeconds(TempoOffline);
+        Log.Write("OFFLINE");
+        StopCoroutine(conectaRoutine);
+        StopCoroutine(atualizaRoutine);
+        if (!jaNoJogo) Libera();
+    }
+
+    /// <summary>Re-fetches the time without the start-up behaviour; the clock stands still until it succeeds.</summary>
+    public void Atualizar()
+    {
+        Log.Write("REFRESH");
+        jaNoJogo = true;
+        tempoFora = 0;
+        PreparaPedido();
+        PararRelogio();
+        StopAllCoroutines();
+        if (!Node.ActiveInHierarchy) return;
+        atualizaRoutine = StartCoroutine(Atualiza());
+    }
+
+    private IEnumerator Atualiza()
+    {
+        var pedido = Http.Client.Get(www);
+        yield return pedido;
+        if (!TentaLer(pedido.Text, out var hora)) yield break;
+        Log.Write("REFRESHED. CONNECTED");
+        tempoDoServidor = cronometroDoJogo = hora;
+        SaveStore.Save("ultimaData", hora);
+        offline = false;
+        AndarRelogio(imediato: false);
+        StartCoroutine(LimpaOffline());
+    }
+
+    /// <summary>Retries with the start-up fetch (used by the shop's offline overlay).</summary>
+    public void TentaNovamente()
+    {
+        Log.Write("TRY AGAIN");
+        jaNoJogo = true;
+        tempoFora = 0;
+        PreparaPedido();
+        PararRelogio();
+        StopAllCoroutines();
+        if (!Node.ActiveInHierarchy) return;
+        conectaRoutine = StartCoroutine(Conecta());
+    }
+
+    /// <summary>Lets the held first scene in, unless the game is already past it.</summary>
+    public void Abre()
+    {
+        if (!jaNoJogo) Libera();
+    }
+
+    private void Libera()
+    {
+        if (asyncLoad != null) asyncLoad.allowSceneActivation = true;
+    }
+
+    /// <summary>One second of the game clock.</summary>
+    public void CronometroServidor() => cronometroDoJogo = cronometroDoJogo.AddSeconds(1);
+
+    private void AndarRelogio(bool imediato)
+    {
+        relogioAndando = true;
+        proximoSegundo = Time.realtimeSinceStartupAsDouble + 1.0;
+        if (imediato) CronometroServidor();
+    }
+
+    private void PararRelogio()
+    {
+        CancelInvoke();
+        relogioAndando = false;
+    }
+
+    private IEnumerator LimpaOffline()
+    {
+        yield return new WaitForSeconds(1f);
+        AoFicarOnline?.Invoke();
+    }
+
+    /// <summary>Screens that wait for the clock (shop overlay, chest slots, cases) re-check themselves here.</summary>
+    public static event Action? AoFicarOnline;
+
+    /// <summary>The body is accepted when non-empty and an invariant-culture parse takes it.</summary>
+    public static bool TentaLer(string? corpo, out DateTime hora)
+    {
+        hora = default;
+        return !string.IsNullOrEmpty(corpo) && DateTime.TryParse(corpo, CultureInfo.InvariantCulture, DateTimeStyles.None, out hora);
+    }
+
+    private void OnApplicationPause(bool pausado)
+    {
+        if (!PodeAtualizarNoFundo()) return;
+        if (pausado)
+        {
+            tempoFora = Time.realtimeSinceStartup;
+            return;
+        }
+        if (Time.realtimeSinceStartup - tempoFora > LimiteFora) Atualizar();
+    }
+}

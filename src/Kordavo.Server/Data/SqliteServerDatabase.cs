@@ -1,0 +1,65 @@
+using System.Data;
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+
+namespace Kordavo.Server.Data;
+
+/// <summary>One SQLite file in write-ahead-log mode.</summary>
+internal sealed class SqliteServerDatabase : ServerDatabase
+{
+    private readonly string connectionString;
+
+    public SqliteServerDatabase(string path)
+    {
+        FilePath = Path.GetFullPath(path);
+        connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = FilePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            // Seconds a command waits for another writer before giving up.
+            DefaultTimeout = 10,
+        }.ToString();
+    }
+
+    public string FilePath { get; }
+
+    public override async Task<DbConnection> OpenConnectionAsync(CancellationToken cancellationToken = default)
+    {
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            await connection.OpenAsync(cancellationToken);
+            return connection;
+        }
+        catch
+        {
+            await connection.DisposeAsync();
+            throw;
+        }
+    }
+
+    public override async Task PrepareAsync(CancellationToken cancellationToken)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        await using var connection = await OpenConnectionAsync(cancellationToken);
+        await using var command = connection.CreateCommand();
+        // WAL lets readers go on while one request writes; the setting stays with the file.
+        command.CommandText = "PRAGMA journal_mode=WAL;";
+        await command.ExecuteNonQueryAsync(cancellationToken);
+    }
+
+    public override Task<DbTransaction> BeginExclusiveAsync(DbConnection connection, CancellationToken cancellationToken)
+        // Not deferred: BEGIN IMMEDIATE takes the write lock before the version is read.
+        => Task.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(IsolationLevel.Serializable, deferred: false));
+
+    public override string SqlOf(Migration migration) => migration.Sqlite;
+
+    public override ValueTask DisposeAsync()
+    {
+        // Pooled connections keep the file open; release them with the server.
+        using var connection = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(connection);
+        return ValueTask.CompletedTask;
+    }
+}

@@ -1,0 +1,35 @@
+using Kordavo.Engine;
+
+namespace Kordavo.Game.Tests;
+
+/// <summary>A data folder of its own for one test: save store, preferences and device language pointed at it.</summary>
+public sealed class JogoTemporario : IDisposable
+{
+    private readonly Func<string> provedorAnterior = LinguaDoSistema.Provedor;
+
+    public JogoTemporario(string linguaDoSistema = "en-US")
+    {
+        Directory.CreateDirectory(Pasta);
+        LinguaDoSistema.Provedor = () => linguaDoSistema;
+        NovaExecucao();
+    }
+
+    public string Pasta { get; } = Path.Combine(Path.GetTempPath(), "kordavo-game-" + Guid.NewGuid().ToString("N"));
+
+    public string Save => Path.Combine(Pasta, ArquivoDeJogo.Nome);
+
+    /// <summary>As if the game were closed and started again: files reopen and take their backup anew.</summary>
+    public void NovaExecucao()
+    {
+        SaveStore.Configure(Pasta);
+        Preferences.Configure(Path.Combine(Pasta, "config"));
+    }
+
+    public void Dispose()
+    {
+        SaveStore.Close();
+        LinguaDoSistema.Provedor = provedorAnterior;
+        try { Directory.Delete(Pasta, recursive: true); }
+        catch (IOException) { /* best effort */ }
+    }
+}

@@ -1,0 +1,194 @@
+using System.Globalization;
+using Kordavo.Engine;
+using Kordavo.Engine.Testing;
+
+namespace Kordavo.Game.Tests.Tempo;
+
+public class GerenciaTempoTests
+{
+    private static readonly DateTime HoraServidor = new(2026, 12, 22, 20, 0, 0);
+
+    private sealed class Mundo : IDisposable
+    {
+        public readonly TestHost Host = new(frameRate: 10);
+        public readonly JogoTemporario Jogo = new();
+        public readonly FakeHttp Http = new();
+        private readonly IHttpClient anterior = Kordavo.Engine.Http.Client;
+        private readonly Func<bool> fundoAnterior = GerenciaTempo.PodeAtualizarNoFundo;
+
+        public Mundo(int tutorial, Func<FakeHttp.Answer?> resposta)
+        {
+            ArquivoDeJogo.Preparar(TabelaDeTextos.Instancia);
+            SaveStore.Save("tutorial", tutorial);
+            Http.Handler = (_, _) => resposta();
+            Kordavo.Engine.Http.Client = Http;
+            SceneManager.Register(Cenas.Menu, _ => new Node("menu"));
+            SceneManager.Register(Cenas.Gameplay, _ => new Node("gameplay"));
+            Host.LoadScene(Cenas.Inicio, CenaInicio.Construir);
+        }
+
+        public GerenciaTempo Relogio => GerenciaTempo.Instance!;
+
+        public void Dispose()
+        {
+            Kordavo.Engine.Http.Client = anterior;
+            GerenciaTempo.PodeAtualizarNoFundo = fundoAnterior;
+            Host.Dispose();
+            Jogo.Dispose();
+        }
+    }
+
+    private static FakeHttp.Answer? Hora(float atraso, DateTime? hora = null) =>
+        new FakeHttp.Answer((hora ?? HoraServidor).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), atraso);
+
+    [Fact]
+    public void A_quick_answer_lets_the_held_scene_in_online_with_the_clock_running_and_saves_the_date()
+    {
+        using var m = new Mundo(tutorial: 90, () => Hora(0.5f));
+        m.Host.Seconds(2.5f);
+        Assert.Equal("Inicio", SceneManager.ActiveScene.Name);
+        m.Host.Seconds(1f);
+        Assert.Equal("Menu", SceneManager.ActiveScene.Name);
+        Assert.False(m.Relogio.offline);
+        Assert.True(m.Host.Log.Contains("CONNECTED"));
+        Assert.Equal(HoraServidor, SaveStore.Load("ultimaData", DateTime.MinValue));
+        Assert.Matches(@"/TQ/tempoTQ-1-0\.php\?atu=\d{1,5}$", m.Http.Requests[0]);
+    }
+
+    [Fact]
+    public void A_new_player_goes_straight_into_the_first_match()
+    {
+        using var m = new Mundo(tutorial: 0, () => Hora(0.1f));
+        m.Host.Seconds(4f);
+        Assert.Equal("Gameplay", SceneManager.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData(4.6f)]  // the 1.5 s wait would end after the 6 s timeout
+    [InlineData(-1f)]   // never answers
+    public void A_late_or_missing_answer_leaves_the_game_offline_after_six_seconds(float atraso)
+    {
+        using var m = new Mundo(tutorial: 90, () => atraso < 0 ? null : Hora(atraso));
+        m.Host.Seconds(5.9f);
+        Assert.Equal("Inicio", SceneManager.ActiveScene.Name);
+        m.Host.Seconds(0.3f);
+        Assert.Equal("Menu", SceneManager.ActiveScene.Name);
+        m.Host.Seconds(3f);
+        Assert.True(m.Relogio.offline);
+        Assert.True(m.Host.Log.Contains("OFFLINE"));
+        Assert.False(m.Host.Log.Contains("CONNECTED"));
+        Assert.Equal(DateTime.MinValue, m.Relogio.cronometroDoJogo);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a date")]
+    [InlineData("<html>502 Bad Gateway</html>")]
+    public void An_empty_or_unparseable_body_is_no_answer(string corpo)
+    {
+        using var m = new Mundo(tutorial: 90, () => new FakeHttp.Answer(corpo, 0.2f));
+        m.Host.Seconds(7f);
+        Assert.True(m.Relogio.offline);
+        Assert.False(m.Host.Log.Contains("CONNECTED"));
+    }
+
+    [Fact]
+    public void The_clock_ticks_a_second_per_real_second_even_in_slow_motion_and_jumps_on_refresh()
+    {
+        var proxima = HoraServidor;
+        using var m = new Mundo(tutorial: 90, () => Hora(0.1f, proxima));
+        m.Host.Seconds(2f);
+        var inicio = m.Relogio.cronometroDoJogo;
+        Time.timeScale = 0.5f;
+        m.Host.Seconds(10f);
+        Time.timeScale = 1f;
+        Assert.Equal(10, (m.Relogio.cronometroDoJogo - inicio).TotalSeconds, 0);
+        proxima = HoraServidor.AddHours(3);
+        m.Relogio.Atualizar();
+        m.Host.Seconds(0.3f);
+        Assert.True(m.Host.Log.Contains("REFRESHED. CONNECTED"));
+        Assert.Equal(proxima, m.Relogio.tempoDoServidor);
+        Assert.InRange((m.Relogio.cronometroDoJogo - proxima).TotalSeconds, 0, 1);
+    }
+
+    [Fact]
+    public void A_failed_refresh_stops_the_clock_at_its_last_value_and_keeps_it_online()
+    {
+        var responde = true;
+        using var m = new Mundo(tutorial: 90, () => responde ? Hora(0.1f) : new FakeHttp.Answer("", 0.1f));
+        m.Host.Seconds(4f);
+        responde = false;
+        m.Relogio.Atualizar();
+        var parado = m.Relogio.cronometroDoJogo;
+        m.Host.Seconds(5f);
+        Assert.Equal(parado, m.Relogio.cronometroDoJogo);
+        Assert.False(m.Relogio.offline);
+    }
+
+    [Theory]
+    [InlineData(59f, false)]
+    [InlineData(60f, true)]
+    public void Only_more_than_59_seconds_in_the_background_refresh_the_clock(float fora, bool atualiza)
+    {
+        using var m = new Mundo(tutorial: 90, () => Hora(0.1f));
+        GerenciaTempo.PodeAtualizarNoFundo = () => true;
+        m.Host.Seconds(4f);
+        Application.SetPaused(true);
+        m.Host.Seconds(fora);
+        Application.SetPaused(false);
+        Assert.Equal(atualiza, m.Host.Log.Contains("REFRESH"));
+    }
+
+    [Fact]
+    public void A_second_clock_destroys_itself()
+    {
+        using var m = new Mundo(tutorial: 90, () => Hora(0.1f));
+        var primeiro = m.Relogio;
+        var segundo = new Node("outro").AddComponent<GerenciaTempo>();
+        m.Host.Frame();
+        Assert.Same(primeiro, GerenciaTempo.Instance);
+        Assert.True(segundo.Node.IsDestroyed);
+    }
+}
+
+public class VariaveisDeJogoTests
+{
+    [Fact]
+    public void A_second_copy_destroys_itself_and_the_first_keeps_its_mode_and_flag()
+    {
+        using var host = new TestHost();
+        using var jogo = new JogoTemporario();
+        var primeira = new Node("a").AddComponent<VariaveisDeJogo>();
+        primeira.modo = Modo.Garagem;
+        primeira.vemGP = true;
+        SceneManager.Register("Menu", _ => Cenas.Sobreviventes());
+        SceneManager.Load("Menu");
+        host.Frame();
+        Assert.Same(primeira, VariaveisDeJogo.Instance);
+        Assert.Equal(Modo.Garagem, primeira.modo);
+        Assert.True(primeira.vemGP);
+        Assert.Single(SceneManager.PersistentScene.Roots);
+        Assert.DoesNotContain(SceneManager.ActiveScene.Roots, r => !r.IsDestroyed && r.GetComponent<VariaveisDeJogo>() != null);
+    }
+
+    [Fact]
+    public void Waking_applies_the_frame_rate_cap_and_a_muted_sound_preference()
+    {
+        using var host = new TestHost();
+        using var jogo = new JogoTemporario();
+        ArquivoDeJogo.Preparar(TabelaDeTextos.Instancia);
+        Preferences.SetInt("som", 0);
+        VariaveisDeJogo.QuadrosPorSegundoForcado = 144;
+        try
+        {
+            new Node("v").AddComponent<VariaveisDeJogo>();
+            Assert.Equal(144, Screen.targetFrameRate);
+            Assert.Equal(0f, AudioMixer.MasterVolume);
+            Assert.Equal(SituacaoDoArquivo.Aberto, VariaveisDeJogo.UltimoPreparo!.Situacao);
+        }
+        finally
+        {
+            VariaveisDeJogo.QuadrosPorSegundoForcado = null;
+        }
+    }
+}

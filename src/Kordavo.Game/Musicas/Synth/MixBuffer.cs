@@ -57,14 +57,4 @@ internal sealed class MixBuffer
         }
         for (; i < src.Length; i++) dst[i] += src[i] * gain;
     }
-
-    /// <summary>Adds another buffer of the same window.</summary>
-    public void Add(MixBuffer other, float gain)
-    {
-        for (var i = 0; i < Left.Length; i++)
-        {
-            Left[i] += other.Left[i] * gain;
-            Right[i] += other.Right[i] * gain;
-        }
-    }
 }

@@ -11,9 +11,6 @@ public static class SongRenderer
 {
     public const int SampleRate = Dsp.SampleRate;
 
-    /// <summary>Bump when the sound changes: cached renders of other versions are not used.</summary>
-    public const int Version = 1;
-
     public const double PreviewSeconds = 15;
 
     private const float RoomLevel = 0.9f;

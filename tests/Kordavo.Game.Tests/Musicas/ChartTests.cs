@@ -212,4 +212,24 @@ public class ChartTests
         Assert.Throws<ArgumentOutOfRangeException>(() => ArrangementGenerator.Create(70));
         Assert.Throws<ArgumentOutOfRangeException>(() => ArrangementGenerator.Create(104));
     }
+
+    [Fact]
+    public void A_higher_string_always_sounds_a_higher_note_of_the_chord()
+    {
+        foreach (var (song, (a, _)) in Catalogue.Value.Select(kv => (kv.Key, kv.Value)))
+        {
+            foreach (var s in a.Sections)
+            {
+                foreach (var degree in s.Chords.Distinct())
+                {
+                    var lanes = Harmony.Lanes(a, s, degree);
+                    for (var i = 1; i < 4; i++) Assert.True(lanes[i] > lanes[i - 1], $"song {song} {s}: {string.Join(" ", lanes)}");
+                    var triad = a.Scale.Triad(a.Key, degree).Select(p => ((p % 12) + 12) % 12).ToHashSet();
+                    Assert.All(lanes, p => Assert.Contains(p % 12, triad));
+                    Assert.InRange(lanes[0], 48, 84);
+                    Assert.InRange(lanes[3], 55, 96);
+                }
+            }
+        }
+    }
 }

@@ -122,4 +122,18 @@ public class SongCatalogueTests
         Assert.Equal(clips[1].Samples, second.LoadMenuLoop(1).Samples);
         Assert.Equal(0, second.RenderCount);
     }
+
+    [Fact]
+    public void A_cache_folder_that_cannot_be_written_is_logged_and_the_clip_still_loads()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        // A file where the cache folder should be.
+        var blocked = Path.Combine(folder.Path, "songs");
+        File.WriteAllText(blocked, "not a folder");
+        var catalogue = new SongCatalogue(blocked);
+        var clip = catalogue.LoadPreview(3);
+        Assert.Equal(15f, clip.Length, 0.01f);
+        Assert.True(log.Contains("song cache: cannot write preview003"));
+    }
 }

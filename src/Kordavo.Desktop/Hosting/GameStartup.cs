@@ -24,6 +24,7 @@ public sealed class GameStartup : IAsyncDisposable
         SaveStore.Configure(AppPaths.DataFolder);
         Preferences.Configure(AppPaths.ConfigFolder);
         VariaveisDeJogo.QuadrosPorSegundoForcado = options.FpsGiven ? options.Fps : null;
+        if (!options.Headless) Platform.SystemBrowser.Install();
         var startup = new GameStartup();
         startup.ConnectServer(options.Server);
         return startup;

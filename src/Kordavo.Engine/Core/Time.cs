@@ -69,10 +69,10 @@ public sealed class DeltaSmoother
     public const double AverageSeconds = 0.1;
 
     /// <summary>How far the smoothed clock may run ahead of the real one.</summary>
-    public const double MaxLead = 0.002;
+    public const double MaxLead = 0.0015;
 
     /// <summary>How far the smoothed clock may fall behind the real one.</summary>
-    public const double MaxLag = 0.004;
+    public const double MaxLag = 0.003;
 
     private double average = -1;
     private double owed;

@@ -94,7 +94,8 @@ public static class AudioMixer
     private static bool MixOne(AudioSource s, AudioClip clip, Span<float> stereo, int frames, int sampleRate)
     {
         var step = (double)clip.Frequency / sampleRate * s.Pitch;
-        var gain = s.Mute ? 0f : s.Volume * MasterVolume;
+        // Clips hold 16-bit samples; the scale to [-1, 1) rides on the gain.
+        var gain = (s.Mute ? 0f : s.Volume * MasterVolume) * AudioClip.SampleToFloat;
         var samples = clip.Samples;
         var ch = clip.Channels;
         var count = clip.FrameCount;

@@ -192,3 +192,36 @@ public class VariaveisDeJogoTests
         }
     }
 }
+
+public class TentarInternetTests
+{
+    [Fact]
+    public void The_retry_button_switches_itself_off_shrinks_and_refreshes_the_clock()
+    {
+        using var host = new TestHost();
+        using var jogo = new JogoTemporario();
+        var anterior = Http.Client;
+        Http.Client = new FakeHttp();
+        try
+        {
+            SceneManager.Register(Cenas.Menu, _ => { });
+            SceneManager.Register(Cenas.Gameplay, _ => { });
+            host.LoadScene(Cenas.Inicio, CenaInicio.Construir);
+            var botao = new Node("Tentar");
+            var col = botao.AddComponent<Kordavo.Engine.UI.UICollider>();
+            var tentar = botao.AddComponent<TentarInternet>();
+            tentar.col = col;
+            tentar.botao = botao;
+            tentar.Tentar();
+            host.Seconds(0.5f);
+            Assert.False(col.IsEnabled);
+            Assert.Equal(System.Numerics.Vector3.Zero, botao.LocalScale);
+            Assert.True(host.Log.Contains("REFRESH"));
+            Assert.True(GerenciaTempo.Instance!.jaNoJogo);
+        }
+        finally
+        {
+            Http.Client = anterior;
+        }
+    }
+}

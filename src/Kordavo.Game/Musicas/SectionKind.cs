@@ -1,0 +1,10 @@
+namespace Kordavo.Game.Musicas;
+
+public enum SectionKind
+{
+    Intro,
+    Verse,
+    Chorus,
+    Bridge,
+    Outro,
+}

@@ -36,6 +36,7 @@ if (options.Script != null)
     }
 }
 
+await using var startup = GameStartup.Prepare(options);
 var session = new GameSession(options, script);
 try
 {
@@ -45,4 +46,9 @@ catch (ScriptError e)
 {
     Log.Write($"{options.Script}: {e.Message}");
     return 2;
+}
+finally
+{
+    // Folds the write-ahead log back into the save so the file on disk is whole.
+    SaveStore.Close();
 }

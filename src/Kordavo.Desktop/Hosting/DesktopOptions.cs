@@ -18,6 +18,12 @@ public sealed record DesktopOptions
     /// <summary>Frame-rate cap; 0 means uncapped with vsync.</summary>
     public int Fps { get; init; } = 60;
 
+    /// <summary>The frame-rate cap was given on the command line (it then overrides the game's own).</summary>
+    public bool FpsGiven { get; init; }
+
+    /// <summary>Address of the game's server; none starts the server inside the game.</summary>
+    public string? Server { get; init; }
+
     public bool Headless { get; init; }
 
     /// <summary>Every frame advances exactly 1/fps of game time, as fast as the machine runs.</summary>
@@ -46,6 +52,7 @@ public sealed record DesktopOptions
           --screenshot FILE.png   write the last frame to a PNG
           --seed N                seed the game's random source
           --fps N                 frame-rate cap (default 60; 0 = no cap, vsync on)
+          --server URL            the game's server (default: the preference "servidor", else one started inside the game)
           --headless              no window and no sound; frames advance by 1/fps as fast as possible
           --fixed-step            every frame advances exactly 1/fps of game time, as fast as possible
           --script FILE           play a script of player actions (see the README)
@@ -82,7 +89,8 @@ public sealed record DesktopOptions
                     "--frames" => o with { Frames = Number(1) },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--seed" => o with { Seed = Number(int.MinValue) },
-                    "--fps" => o with { Fps = Number(0) },
+                    "--fps" => o with { Fps = Number(0), FpsGiven = true },
+                    "--server" => o with { Server = ServerAddress.Check(Value()) },
                     "--headless" => o with { Headless = true },
                     "--fixed-step" => o with { FixedStep = true },
                     "--script" => o with { Script = Value() },

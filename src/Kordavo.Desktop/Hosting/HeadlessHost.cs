@@ -11,7 +11,7 @@ public static class HeadlessHost
         Screen.height = 960;
         if (!session.Start()) return 2;
         var reported = false;
-        while (session.Running)
+        while (session.Running && !Application.quitRequested)
         {
             session.Frame(session.Options.FixedDelta);
             if (session.ScreenshotsDue.Count > 0 && !reported)

@@ -1,20 +1,18 @@
 using Kordavo.Desktop.Showcase;
-using Kordavo.Engine;
+using Kordavo.Game;
 
 namespace Kordavo.Desktop.Hosting;
 
-/// <summary>
-/// The one place the game plugs into the executable: register its scenes here and name the first one.
-/// Until the game's scenes exist, the showcase scene is shown.
-/// </summary>
+/// <summary>The one place the game plugs into the executable: its scenes and the first one.</summary>
 public static class StartScene
 {
     /// <summary>Registers every scene the executable can start.</summary>
     public static void RegisterScenes()
     {
+        Cenas.Registrar();
         ShowcaseScene.Register();
     }
 
     /// <summary>The scene a normal run starts with.</summary>
-    public static string Name => ShowcaseScene.Name;
+    public static string Name => Cenas.Inicio;
 }

@@ -53,7 +53,7 @@ public static class WindowHost
             if (!session.Start()) return 2;
             while (session.Running)
             {
-                if (Raylib.WindowShouldClose())
+                if (Raylib.WindowShouldClose() || Application.quitRequested)
                 {
                     session.Stop();
                     break;
@@ -65,6 +65,8 @@ public static class WindowHost
                     appliedFps = fps;
                 }
                 UpdateScreenSize();
+                // Losing focus or being minimised is the game going to the background.
+                Application.SetPaused(!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
                 input.Poll();
                 var delta = o.FixedStep ? o.FixedDelta : Raylib.GetFrameTime();
                 session.Frame(delta);

@@ -21,7 +21,7 @@ public static class ChartRules
     public const float MinSustainBeats = 1f;
 
     /// <summary>Time to let go of a sustain before the next note, in seconds (at least 0.75 beat).</summary>
-    public const double ReleaseSeconds = 0.35;
+    public const double ReleaseSeconds = 0.25;
 
     /// <summary>Shortest gap between notes at a difficulty, in beats at the given tempo.</summary>
     public static double MinGapBeats(Difficulty d, double bpm)

@@ -13,11 +13,12 @@ internal static class LeadWriter
         var rng = new SongRandom(a.Number, "lead");
         var shift = rng.Range(-2, 2);
         var gentle = a.IsTutorial || a.Loops;
-        var verse = Set(new PhraseWriter(new SongRandom(a.Number, "lead-verse")), gentle ? PhraseMood.Gentle : PhraseMood.Verse, false);
-        var chorus = Set(new PhraseWriter(new SongRandom(a.Number, "lead-chorus")), gentle ? PhraseMood.Gentle : PhraseMood.Chorus, true);
+        var hold = a.Bpm > 150 ? 4 : 2;
+        var verse = Set(new PhraseWriter(new SongRandom(a.Number, "lead-verse"), hold), gentle ? PhraseMood.Gentle : PhraseMood.Verse, false);
+        var chorus = Set(new PhraseWriter(new SongRandom(a.Number, "lead-chorus"), hold), gentle ? PhraseMood.Gentle : PhraseMood.Chorus, true);
         var solo = a.Sections.Any(s => s.Solo);
-        var bridge = Set(new PhraseWriter(new SongRandom(a.Number, "lead-bridge")), solo ? PhraseMood.Solo : PhraseMood.Breakdown, solo);
-        var intro = new PhraseWriter(new SongRandom(a.Number, "lead-intro")).Write(PhraseMood.Gentle, true);
+        var bridge = Set(new PhraseWriter(new SongRandom(a.Number, "lead-bridge"), hold), solo ? PhraseMood.Solo : PhraseMood.Breakdown, solo);
+        var intro = new PhraseWriter(new SongRandom(a.Number, "lead-intro"), hold).Write(PhraseMood.Gentle, true);
 
         foreach (var s in a.Sections)
         {

@@ -39,12 +39,18 @@ internal sealed class PhraseWriter
     private static readonly double[] HardDoubleOdds = [0, 0.12, 0.15, 0.1, 0.12];
 
     private readonly SongRandom rng;
+    private readonly int holdBeats;
 
-    public PhraseWriter(SongRandom rng) => this.rng = rng;
+    /// <param name="holdBeats">Length of the held note that ends a phrase: longer at fast tempos, so it can be held.</param>
+    public PhraseWriter(SongRandom rng, int holdBeats = 2)
+    {
+        this.rng = rng;
+        this.holdBeats = holdBeats;
+    }
 
     /// <summary>
     /// A new phrase; with a basis, its first <paramref name="keepBeats"/> beats are copied and the rest is new
-    /// (a variation). <paramref name="endWithHold"/> ends the phrase on a note held for its last two beats.
+    /// (a variation). <paramref name="endWithHold"/> ends the phrase on a held note.
     /// </summary>
     public LeadPhrase Write(PhraseMood mood, bool endWithHold, LeadPhrase? basis = null, int keepBeats = 0)
     {
@@ -64,16 +70,17 @@ internal sealed class PhraseWriter
         var cells = new Cell[8];
         for (var b = keepBeats; b < 8; b++)
         {
-            if (endWithHold && b == 6)
+            if (endWithHold && b == 8 - holdBeats)
             {
-                cells[6] = Cell.Hold;
-                cells[7] = Cell.Rest;
+                cells[b] = Cell.Hold;
+                for (var r = b + 1; r < 8; r++) cells[r] = Cell.Rest;
                 break;
             }
             cells[b] = Draw(mood);
             while (b == 0 && !StartsOnBeat(cells[b])) cells[b] = Draw(mood);
         }
         if (!endWithHold && rng.Chance(0.4)) cells[7] = Cell.Rest;
+        if (mood is PhraseMood.Verse or PhraseMood.Chorus or PhraseMood.Solo) EnsureSixteenths(cells, keepBeats, endWithHold ? 8 - holdBeats : 7, mood);
 
         var baseLane = new int[8];
         for (var b = keepBeats; b < 8; b++)
@@ -113,6 +120,18 @@ internal sealed class PhraseWriter
             }
         }
         return new LeadPhrase(events);
+    }
+
+    /// <summary>Every busy phrase gets at least one beat of sixteenths for hard.</summary>
+    private void EnsureSixteenths(Cell[] cells, int from, int to, PhraseMood mood)
+    {
+        var candidates = new List<int>();
+        for (var b = Math.Max(from, 1); b < to; b++)
+        {
+            if (cells[b] is Cell.Gallop or Cell.RevGallop or Cell.Run4) return;
+            if (cells[b] is Cell.Quarter or Cell.Eighths or Cell.EighthsH) candidates.Add(b);
+        }
+        if (candidates.Count > 0) cells[rng.Pick(candidates)] = mood == PhraseMood.Verse ? Cell.Gallop : Cell.Run4;
     }
 
     private Cell Draw(PhraseMood mood) => (Cell)rng.Weighted(CellWeights[(int)mood]);

@@ -48,7 +48,7 @@ public sealed class SongCache
                 return clip;
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFileProblem(e))
         {
             Log.Write($"song cache: cannot read {key}: {e.Message}");
             return null;
@@ -74,7 +74,7 @@ public sealed class SongCache
             File.Move(temp, path, true);
             Trim(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFileProblem(e))
         {
             Log.Write($"song cache: cannot write {key}: {e.Message}");
             TryDelete(temp);
@@ -91,7 +91,7 @@ public sealed class SongCache
                 if (!Path.GetFileNameWithoutExtension(f).EndsWith(suffix, StringComparison.Ordinal)) TryDelete(f);
             foreach (var f in Directory.EnumerateFiles(Folder, "*.tmp")) TryDelete(f);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFileProblem(e))
         {
             Log.Write($"song cache: cannot clean {Folder}: {e.Message}");
         }
@@ -150,6 +150,9 @@ public sealed class SongCache
             TryDelete(f.FullName);
         }
     }
+
+    /// <summary>Failures of the disk or of a bad folder setting: logged, and the game goes on without the cache.</summary>
+    private static bool IsFileProblem(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
     private static void TryTouch(string path)
     {

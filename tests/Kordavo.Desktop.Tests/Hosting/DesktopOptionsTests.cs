@@ -11,11 +11,13 @@ public class DesktopOptionsTests
         {
             "--data-dir", "/tmp/k", "--frames", "30", "--screenshot", "a.png", "--seed", "-7", "--fps", "0",
             "--fixed-step", "--script", "s.txt", "--scene", "Menu", "--font", "f.ttf", "--font-devanagari", "d.ttf",
+            "--server", "http://game.example:8080/",
         });
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
-            DataDir = "/tmp/k", Frames = 30, Screenshot = "a.png", Seed = -7, Fps = 0, FixedStep = true, Script = "s.txt",
+            DataDir = "/tmp/k", Frames = 30, Screenshot = "a.png", Seed = -7, Fps = 0, FpsGiven = true, FixedStep = true, Script = "s.txt",
+            Server = "http://game.example:8080",
             Scene = "Menu", FontPath = "f.ttf", DevanagariFontPath = "d.ttf",
         }, o);
     }
@@ -36,6 +38,8 @@ public class DesktopOptionsTests
     [InlineData("--frames needs a whole number of at least 1, not 'ten'", "--frames", "ten")]
     [InlineData("--frames needs a whole number of at least 1, not '0'", "--frames", "0")]
     [InlineData("--fps needs a whole number of at least 0, not '-5'", "--fps", "-5")]
+    [InlineData("--server needs an http:// or https:// address, not 'ftp://x'", "--server", "ftp://x")]
+    [InlineData("--server needs an http:// or https:// address, not 'nowhere'", "--server", "nowhere")]
     [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
     [InlineData("--headless needs --frames or --script to know when to stop", "--headless")]
     public void Bad_command_lines_say_what_is_wrong(string message, params string[] args)

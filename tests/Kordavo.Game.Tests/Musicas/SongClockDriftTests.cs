@@ -5,21 +5,23 @@ namespace Kordavo.Game.Tests.Musicas;
 public class SongClockDriftTests
 {
     /// <summary>
-    /// Three minutes of play with ±15 % frame jitter and one 250 ms stall at 90 s: the clock (plus the offset's
+    /// Three minutes of play with ±30 % frame jitter and one 250 ms stall at 90 s: the clock (plus the offset's
     /// lead) stays within 5 ms of where the audio really is, except in the half second after the stall. The
-    /// game runs for a few seconds before the song starts, as the match opening does.
+    /// game runs for a few seconds before the song starts, as the match opening does. Steady frames catch a
+    /// clock summed in floats, whose rounding adds up to tens of milliseconds over a song.
     /// </summary>
     [Theory]
-    [InlineData(30)]
-    [InlineData(60)]
-    [InlineData(144)]
-    [InlineData(240)]
-    public void The_clock_follows_the_audio_through_jitter_and_a_hitch(int fps)
+    [InlineData(30, 0.3)]
+    [InlineData(60, 0.3)]
+    [InlineData(144, 0.3)]
+    [InlineData(240, 0.3)]
+    [InlineData(240, 0)]
+    public void The_clock_follows_the_audio_through_jitter_and_a_hitch(int fps, double jitter)
     {
         const float bpm = 120, offset = 1;
         using var rig = new ClockRig(bpm, offset, fps, clipSeconds: 190);
         var random = new System.Random(fps);
-        float Jittered() => (float)(1.0 / fps * (1 + (random.NextDouble() - 0.5) * 0.3));
+        float Jittered() => (float)(1.0 / fps * (1 + (random.NextDouble() - 0.5) * 2 * jitter));
         for (double warm = 0; warm < 3; warm += 0) warm += Tick(Jittered());
 
         var lead = offset * 60f / bpm;

@@ -167,7 +167,7 @@ public class VariaveisDeJogoTests
         Assert.Same(primeira, VariaveisDeJogo.Instance);
         Assert.Equal(Modo.Garagem, primeira.modo);
         Assert.True(primeira.vemGP);
-        Assert.Single(SceneManager.PersistentScene.Roots);
+        Assert.Single(SceneManager.PersistentScene.Roots, r => r.GetComponent<VariaveisDeJogo>() != null);
         Assert.DoesNotContain(SceneManager.ActiveScene.Roots, r => !r.IsDestroyed && r.GetComponent<VariaveisDeJogo>() != null);
     }
 
@@ -189,6 +189,39 @@ public class VariaveisDeJogoTests
         finally
         {
             VariaveisDeJogo.QuadrosPorSegundoForcado = null;
+        }
+    }
+}
+
+public class TentarInternetTests
+{
+    [Fact]
+    public void The_retry_button_switches_itself_off_shrinks_and_refreshes_the_clock()
+    {
+        using var host = new TestHost();
+        using var jogo = new JogoTemporario();
+        var anterior = Http.Client;
+        Http.Client = new FakeHttp();
+        try
+        {
+            SceneManager.Register(Cenas.Menu, _ => { });
+            SceneManager.Register(Cenas.Gameplay, _ => { });
+            host.LoadScene(Cenas.Inicio, CenaInicio.Construir);
+            var botao = new Node("Tentar");
+            var col = botao.AddComponent<Kordavo.Engine.UI.UICollider>();
+            var tentar = botao.AddComponent<TentarInternet>();
+            tentar.col = col;
+            tentar.botao = botao;
+            tentar.Tentar();
+            host.Seconds(0.5f);
+            Assert.False(col.IsEnabled);
+            Assert.Equal(System.Numerics.Vector3.Zero, botao.LocalScale);
+            Assert.True(host.Log.Contains("REFRESH"));
+            Assert.True(GerenciaTempo.Instance!.jaNoJogo);
+        }
+        finally
+        {
+            Http.Client = anterior;
         }
     }
 }

@@ -50,7 +50,7 @@ internal sealed class DrumSynth
             }
             var (gain, pan) = Placement(h.Sound);
             gain *= h.Velocity * level;
-            mix.Add(voice, h.Frame, gain * (1f - Math.Max(0f, pan)), gain * (1f + Math.Min(0f, pan)));
+            mix.Add(voice, h.Frame, gain * (1f - Math.Max(0f, pan)), gain * (1f + Math.Min(0f, pan)), gain * Room(h.Sound));
         }
     }
 
@@ -81,6 +81,15 @@ internal sealed class DrumSynth
         DrumSound.TomHigh => (0.55f, 0.3f),
         DrumSound.TomMid => (0.55f, 0f),
         _ => (0.6f, -0.3f),
+    };
+
+    /// <summary>How much of a drum goes to the room: the snare and toms most, the kick none.</summary>
+    private static float Room(DrumSound s) => s switch
+    {
+        DrumSound.Snare => 0.35f,
+        DrumSound.TomHigh or DrumSound.TomMid or DrumSound.TomLow => 0.25f,
+        DrumSound.Kick => 0f,
+        _ => 0.08f,
     };
 
     private int MaxFrames(DrumSound s) => s switch

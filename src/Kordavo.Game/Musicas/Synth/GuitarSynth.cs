@@ -30,7 +30,8 @@ internal sealed class GuitarSynth
                 Pluck.FadeOut(o, release);
             });
             var g = gain * e.Velocity;
-            mix.Add(voice, e.Frame, g, g * 0.35f);
+            var room = genre == Genre.Pop ? 0.22f : 0.06f;
+            mix.Add(voice, e.Frame, g, g * 0.35f, g * room);
             mix.Add(voice, e.Frame + haas, g * 0.35f, g);
         }
     }

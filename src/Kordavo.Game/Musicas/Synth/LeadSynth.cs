@@ -24,7 +24,7 @@ internal sealed class LeadSynth
             else Driven(o, e);
             Pick(o, e.Velocity);
             Pluck.FadeOut(o, fade);
-            mix.Add(o, e.Frame, gain * 0.95f, gain);
+            mix.Add(o, e.Frame, gain * 0.95f, gain, gain * (genre == Genre.Pop ? 0.3f : 0.22f));
         }
     }
 

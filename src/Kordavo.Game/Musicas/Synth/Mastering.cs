@@ -14,21 +14,41 @@ internal static class Mastering
     {
         var l = mix.Left;
         var r = mix.Right;
-        double sum = 0;
-        for (var i = 0; i < l.Length; i++) sum += l[i] * l[i] + r[i] * r[i];
-        var rms = Math.Sqrt(sum / Math.Max(1, 2 * l.Length));
+        var rms = Math.Sqrt((SumOfSquares(l) + SumOfSquares(r)) / Math.Max(1, 2 * l.Length));
         var gain = rms > 1e-6 ? (float)Math.Clamp(target / rms, 0.05, 20) : 1f;
         var output = new short[2 * l.Length];
+        var fadeOutFrom = l.Length - fadeOutFrames;
         for (var i = 0; i < l.Length; i++)
         {
-            var g = gain;
+            var g = gain * 32767f;
             if (i < fadeInFrames) g *= (float)i / fadeInFrames;
-            var fromEnd = l.Length - 1 - i;
-            if (fromEnd < fadeOutFrames) g *= (float)fromEnd / fadeOutFrames;
-            output[2 * i] = ToPcm(Limit(l[i] * g));
-            output[2 * i + 1] = ToPcm(Limit(r[i] * g));
+            if (i >= fadeOutFrom) g *= (float)(l.Length - 1 - i) / fadeOutFrames;
+            output[2 * i] = Pcm(l[i] * g);
+            output[2 * i + 1] = Pcm(r[i] * g);
         }
         return output;
+    }
+
+    private static double SumOfSquares(float[] a)
+    {
+        // Blocks of float sums added up in double: fast, and exact enough for a level.
+        double total = 0;
+        for (var start = 0; start < a.Length; start += 4096)
+        {
+            var end = Math.Min(a.Length, start + 4096);
+            var s = 0f;
+            for (var i = start; i < end; i++) s += a[i] * a[i];
+            total += s;
+        }
+        return total;
+    }
+
+    /// <summary>A sample already scaled to 16-bit range, limited above the knee and rounded.</summary>
+    private static short Pcm(float v)
+    {
+        const float knee = Knee * 32767f;
+        if (v > knee || v < -knee) v = Limit(v / 32767f) * 32767f;
+        return (short)(v >= 0 ? v + 0.5f : v - 0.5f);
     }
 
     private static float Limit(float v)
@@ -39,5 +59,4 @@ internal static class Mastering
         return v < 0 ? -limited : limited;
     }
 
-    private static short ToPcm(float v) => (short)MathF.Round(v * 32767f);
 }

@@ -8,12 +8,16 @@ namespace Kordavo.Game.Musicas;
 /// </summary>
 internal sealed class MixBuffer
 {
-    public MixBuffer(long startFrame, int frames)
+    public MixBuffer(long startFrame, int frames, bool withSend = false)
     {
         StartFrame = startFrame;
         Left = new float[frames];
         Right = new float[frames];
+        Send = withSend ? new float[frames] : null;
     }
+
+    /// <summary>Mono send to the room, when the mix has one.</summary>
+    public float[]? Send { get; }
 
     public long StartFrame { get; }
 
@@ -28,42 +32,29 @@ internal sealed class MixBuffer
     /// <summary>True when a voice from <paramref name="frame"/> lasting <paramref name="length"/> frames is heard.</summary>
     public bool Touches(long frame, int length) => frame < EndFrame && frame + length > StartFrame;
 
-    /// <summary>Adds a mono voice that starts at song frame <paramref name="frame"/>.</summary>
-    public void Add(ReadOnlySpan<float> voice, long frame, float gainLeft, float gainRight)
+    /// <summary>Adds a mono voice that starts at song frame <paramref name="frame"/>, some of it to the room.</summary>
+    public void Add(ReadOnlySpan<float> voice, long frame, float gainLeft, float gainRight, float send = 0f)
     {
         var from = Math.Max(frame, StartFrame);
         var to = Math.Min(frame + voice.Length, EndFrame);
         if (to <= from) return;
         var n = (int)(to - from);
+        var at = (int)(from - StartFrame);
         var src = voice.Slice((int)(from - frame), n);
-        var l = Left.AsSpan((int)(from - StartFrame), n);
-        var r = Right.AsSpan((int)(from - StartFrame), n);
-        var i = 0;
-        if (Vector.IsHardwareAccelerated && n >= Vector<float>.Count)
-        {
-            var gl = new Vector<float>(gainLeft);
-            var gr = new Vector<float>(gainRight);
-            for (; i <= n - Vector<float>.Count; i += Vector<float>.Count)
-            {
-                var v = new Vector<float>(src.Slice(i));
-                (new Vector<float>(l.Slice(i)) + v * gl).CopyTo(l.Slice(i));
-                (new Vector<float>(r.Slice(i)) + v * gr).CopyTo(r.Slice(i));
-            }
-        }
-        for (; i < n; i++)
-        {
-            l[i] += src[i] * gainLeft;
-            r[i] += src[i] * gainRight;
-        }
+        AddScaled(src, Left.AsSpan(at, n), gainLeft);
+        AddScaled(src, Right.AsSpan(at, n), gainRight);
+        if (Send != null && send > 0) AddScaled(src, Send.AsSpan(at, n), send);
     }
 
-    /// <summary>Adds another buffer of the same window.</summary>
-    public void Add(MixBuffer other, float gain)
+    private static void AddScaled(ReadOnlySpan<float> src, Span<float> dst, float gain)
     {
-        for (var i = 0; i < Left.Length; i++)
+        var i = 0;
+        if (Vector.IsHardwareAccelerated && src.Length >= Vector<float>.Count)
         {
-            Left[i] += other.Left[i] * gain;
-            Right[i] += other.Right[i] * gain;
+            var g = new Vector<float>(gain);
+            for (; i <= src.Length - Vector<float>.Count; i += Vector<float>.Count)
+                (new Vector<float>(dst.Slice(i)) + new Vector<float>(src.Slice(i)) * g).CopyTo(dst.Slice(i));
         }
+        for (; i < src.Length; i++) dst[i] += src[i] * gain;
     }
 }

@@ -11,10 +11,9 @@ public static class SongRenderer
 {
     public const int SampleRate = Dsp.SampleRate;
 
-    /// <summary>Bump when the sound changes: cached renders of other versions are not used.</summary>
-    public const int Version = 1;
-
     public const double PreviewSeconds = 15;
+
+    private const float RoomLevel = 0.9f;
 
     public static AudioClip RenderSong(SongArrangement a, SongData chart, string name)
     {
@@ -51,24 +50,27 @@ public static class SongRenderer
         return new AudioClip(name, Mastering.Finish(folded, Mastering.TargetRms * 0.8f, 0, 0), 2, SampleRate);
     }
 
-    /// <summary>The raw sum of some parts over a window of frames, before mastering (stereo, planar).</summary>
-    public static (float[] Left, float[] Right) RenderParts(SongArrangement a, SongData chart, SongParts parts)
+    /// <summary>
+    /// The raw sum of some parts before mastering (stereo, planar); without the room, a part's direct sound alone.
+    /// </summary>
+    public static (float[] Left, float[] Right) RenderParts(SongArrangement a, SongData chart, SongParts parts, bool room = true)
     {
         var t = new SongTiming(a);
-        var mix = Mix(a, chart, 0, (int)t.TotalFrames, parts);
+        var mix = Mix(a, chart, 0, (int)t.TotalFrames, parts, room);
         return (mix.Left, mix.Right);
     }
 
-    internal static MixBuffer Mix(SongArrangement a, SongData chart, long start, int frames, SongParts parts)
+    internal static MixBuffer Mix(SongArrangement a, SongData chart, long start, int frames, SongParts parts, bool room = true)
     {
         var t = new SongTiming(a);
-        var mix = new MixBuffer(start, frames);
+        var mix = new MixBuffer(start, frames, room);
         var scratch = new float[(int)(6.0 * SampleRate)];
         var levels = MixLevels.For(a.Genre);
         if ((parts & SongParts.Drums) != 0) new DrumSynth(DrumKit.For(a.Genre)).Render(DrumScore.Build(a, t), mix, scratch, levels.Drums);
         if ((parts & SongParts.Bass) != 0) new BassSynth(a.Genre).Render(BassScore.Build(a, t), mix, scratch, levels.Bass);
         if ((parts & SongParts.Rhythm) != 0) new GuitarSynth(a.Genre).Render(RhythmScore.Build(a, t), mix, scratch, levels.Rhythm);
         if ((parts & SongParts.Lead) != 0) new LeadSynth(a.Genre).Render(LeadScore.Build(a, chart, t), mix, scratch, levels.Lead);
+        if (mix.Send != null) Reverb.Apply(mix.Send, mix.Left, mix.Right, RoomLevel);
         return mix;
     }
 }

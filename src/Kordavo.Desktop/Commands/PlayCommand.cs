@@ -2,6 +2,7 @@ using System.Globalization;
 using Kordavo.Desktop.Hosting;
 using Kordavo.Engine;
 using Kordavo.Game;
+using Kordavo.Game.Musicas;
 
 namespace Kordavo.Desktop.Commands;
 
@@ -12,6 +13,8 @@ namespace Kordavo.Desktop.Commands;
 /// </summary>
 public sealed class PlayCommand : ICliCommand
 {
+    private const int Fps = 60;
+
     public string Name => "play";
 
     public string Usage => PlayOptions.Usage;
@@ -25,17 +28,12 @@ public sealed class PlayCommand : ICliCommand
             Console.Error.WriteLine("Usage: " + PlayOptions.Usage);
             return 2;
         }
-        // A practice profile of its own unless a data folder is named: results never touch the player's save.
+        // A practice profile of its own unless a data folder is named: its results never touch the player's save.
         var dataDir = Path.GetFullPath(o.DataDir ?? Path.Combine(DataFolder.Resolve(null), "play"));
-        AppPaths.Configure(dataDir);
-        SaveStore.Configure(dataDir);
-        Preferences.Configure(Path.Combine(dataDir, "config"));
         using var log = new FileLog(dataDir);
-
-        var fps = 60;
         var frames = o.Frames;
         // A headless run without a frame limit still ends if the match never does.
-        if (o.Headless && frames == 0) frames = (int)((CatalogoDoJogo.Catalogo.LengthSeconds(o.Song) + 60) * fps);
+        if (o.Headless && frames == 0) frames = (int)((SongCatalogue.Shared.LengthSeconds(o.Song) + 60) * Fps);
         var options = new DesktopOptions
         {
             DataDir = dataDir,
@@ -44,37 +42,43 @@ public sealed class PlayCommand : ICliCommand
             Frames = frames,
             Screenshot = o.Screenshot,
             Seed = o.Seed,
-            Fps = fps,
+            Fps = Fps,
             FixedStep = o.FixedStep,
             FontPath = o.FontPath,
         };
-        // The song is rendered before the window opens, so a headless run never races ahead of its audio.
-        CatalogoDoJogo.Catalogo.LoadAudio(o.Song, o.Tutorial is < 20 ? Kordavo.Game.Musicas.Difficulty.Hard : o.Difficulty);
-        var session = new GameSession(options, null);
-        Cenas.Registrar();
-        SceneManager.Register(Cenas.Gameplay, _ => Monta(o));
-        var code = -1;
-        GameplayGanchos.AoTerminar += (jogo, resultado) =>
+        var startup = GameStartup.Prepare(options);
+        try
         {
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "result={0} score={1} hits={2} errors={3} combo={4}",
-                resultado, jogo.pontosFinais, jogo.acertos, jogo.erros, jogo.infoMelhorCombo));
-            code = 0;
-            if (o.Headless) session.Stop();
-        };
-        var hostCode = o.Headless ? HeadlessHost.Run(session) : WindowHost.Run(session);
-        GameplayGanchos.Limpa();
-        return hostCode != 0 ? hostCode : o.Headless && code != 0 ? 1 : 0;
-    }
-
-    private static void Monta(PlayOptions o)
-    {
-        var partida = new PartidaDireta { Musica = o.Song, Dificuldade = (int)o.Difficulty + 1 };
-        var jogo = CenaGameplay.MontaDireta(partida);
-        var novo = VariaveisDeJogo.UltimoPreparo?.Situacao is SituacaoDoArquivo.Novo or SituacaoDoArquivo.NovoAposFalha;
-        if (o.Tutorial is { } t) SaveStore.Save("tutorial", t);
-        else if (novo) SaveStore.Save("tutorial", 90);
-        if (o.Stage is { } s) SaveStore.Save("estagioJogado", s);
-        if (VariaveisDeJogo.Instance is { } variaveis) variaveis.modo = o.Mode;
-        if (o.Autoplay) jogo.Node.AddComponent(new TocadorAutomatico { gameplay = jogo });
+            // Rendered before the match starts, so a headless run never races ahead of its audio.
+            SongCatalogue.Shared.LoadAudio(o.Song, o.Tutorial is < 20 ? Difficulty.Hard : o.Difficulty);
+            CenaGameplay.PartidaPendente = new PartidaDireta
+            {
+                Musica = o.Song,
+                Dificuldade = (int)o.Difficulty + 1,
+                Modo = o.Mode,
+                Estagio = o.Stage,
+                Tutorial = o.Tutorial,
+                TutorialDeSaveNovo = 90,
+                Automatico = o.Autoplay,
+            };
+            var session = new GameSession(options, null);
+            var terminou = false;
+            GameplayGanchos.AoTerminar += (jogo, resultado) =>
+            {
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "result={0} score={1} hits={2} errors={3} combo={4}",
+                    resultado, jogo.pontosFinais, jogo.acertos, jogo.erros, jogo.infoMelhorCombo));
+                terminou = true;
+                if (o.Headless) session.Stop();
+            };
+            var code = o.Headless ? HeadlessHost.Run(session) : WindowHost.Run(session);
+            return code != 0 ? code : o.Headless && !terminou ? 1 : 0;
+        }
+        finally
+        {
+            GameplayGanchos.Limpa();
+            CenaGameplay.PartidaPendente = null;
+            SaveStore.Close();
+            startup.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 }

@@ -12,7 +12,17 @@ namespace Kordavo.Game;
 /// </summary>
 public static class CenaGameplay
 {
-    public static void Construir(Scene cena) => Monta(comMusicas: true);
+    /// <summary>Scale of the guitar above the neck, in UI units per model unit.</summary>
+    public const float EscalaDaGuitarra = 40f;
+
+    /// <summary>A match to open directly whenever the scene is built (the play command); null builds the normal scene.</summary>
+    public static PartidaDireta? PartidaPendente { get; set; }
+
+    public static void Construir(Scene cena)
+    {
+        if (PartidaPendente is { } partida) MontaDireta(partida);
+        else Monta(comMusicas: true);
+    }
 
     /// <summary>Builds the scene and returns its controller; without songs the chart lists stay empty (tests fill them).</summary>
     public static Gameplay Monta(bool comMusicas)
@@ -36,7 +46,7 @@ public static class CenaGameplay
         }
         jogo.objetoTrail = NotasGameplay.ModeloTrail();
         CordasGameplay.Monta(palco, jogo);
-        PalcoGameplay.Nevoa(palco, SaveStore.Load("estagioJogado", 1));
+        PalcoGameplay.Nevoa(palco);
         NumerosGameplay.Monta(palco, jogo);
         jogo.partVitoria = ParticulasGameplay.Estouro(palco, "partVitoria", new Vector3(0, 1.5f, 6f), EstiloGameplay.Ouro, 90, 1.6f);
         jogo.distorcao = ParticulasGameplay.Estouro(palco, "distorcao", new Vector3(0, 0.5f, 3f), Color.white.WithAlpha(0.5f), 30, 2.5f);
@@ -59,6 +69,12 @@ public static class CenaGameplay
     public static Gameplay MontaDireta(PartidaDireta partida, bool comMusicas = true)
     {
         var jogo = Monta(comMusicas);
+        var novo = VariaveisDeJogo.UltimoPreparo?.Situacao is SituacaoDoArquivo.Novo or SituacaoDoArquivo.NovoAposFalha;
+        if (partida.Tutorial is { } tutorial) SaveStore.Save("tutorial", tutorial);
+        else if (novo && partida.TutorialDeSaveNovo is { } inicial) SaveStore.Save("tutorial", inicial);
+        if (partida.Estagio is { } estagio) SaveStore.Save("estagioJogado", estagio);
+        if (partida.Modo is { } modo && VariaveisDeJogo.Instance is { } variaveis) variaveis.modo = modo;
+        if (partida.Automatico) jogo.Node.AddComponent(new TocadorAutomatico { gameplay = jogo });
         var hud = UIRoot.Instance!.Node.Find("HUD")!;
         var abertura = hud.AddComponent(new AberturaDireta { gameplay = jogo, hud = hud.GetComponent<HudDaPartida>()!, partida = partida });
         abertura.cartao = CartaoGameplay.Monta(hud);
@@ -76,7 +92,7 @@ public static class CenaGameplay
         HudTopo.Monta(hud, jogo, grupos);
         HudMeio.Monta(hud, jogo, grupos);
         HudCentro.Monta(hud, tela, jogo);
-        jogo.giraGuitarra = GuitarraGameplay.Monta(hud, new Vector3(0, 620, -200), 38f, Color.Hex("FF4FA3"));
+        jogo.giraGuitarra = GuitarraGameplay.Monta(hud, new Vector3(0, 612, -200), EscalaDaGuitarra, Color.Hex("FF4FA3"));
         grupos.containerCima = jogo.giraGuitarra.Node.Parent!;
         jogo.pausa = PausaGameplay.Monta(tela, jogo);
     }

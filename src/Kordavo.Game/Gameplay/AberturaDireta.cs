@@ -55,7 +55,7 @@ public sealed class AberturaDireta : Behaviour, IAberturaGP
         hud.GUIEspecial.DOLocalMoveX(1200f, 0.5f).From().SetEase(Ease.OutCirc);
         hud.GUITempo.DOLocalMoveX(1200f, 0.6f).From().SetEase(Ease.OutBack);
         hud.containerCima.LocalScale = Vector3.Zero;
-        hud.containerCima.DOScale(38f, 0.5f).SetEase(Ease.OutBack);
+        hud.containerCima.DOScale(CenaGameplay.EscalaDaGuitarra, 0.5f).SetEase(Ease.OutBack);
         gameplay.Enabled = true;
     }
 

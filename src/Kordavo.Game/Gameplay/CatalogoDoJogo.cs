@@ -1,19 +1,11 @@
-using Kordavo.Engine;
 using Kordavo.Game.Musicas;
 
 namespace Kordavo.Game;
 
-/// <summary>The run's song catalogue (charts and rendered audio, cached in the data folder), shared by every scene.</summary>
+/// <summary>The match's view of the run's song catalogue: the chart lists by difficulty and the audio loading.</summary>
 public static class CatalogoDoJogo
 {
-    private static SongCatalogue? catalogo;
-
-    /// <summary>The catalogue; made on first use with its audio cache under the data folder. Tests may replace it.</summary>
-    public static SongCatalogue Catalogo
-    {
-        get => catalogo ??= new SongCatalogue(Path.Combine(AppPaths.DataFolder, "musicas"));
-        set => catalogo = value;
-    }
+    public static SongCatalogue Catalogo => SongCatalogue.Shared;
 
     /// <summary>One chart per song number at a difficulty, at index number − 1, with the tutorial songs 101..103 at 100..102.</summary>
     public static List<SongData?> Lista(Difficulty dificuldade)

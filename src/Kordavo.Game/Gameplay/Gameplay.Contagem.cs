@@ -89,11 +89,12 @@ public sealed partial class Gameplay
         circuloTempo.FillAmount = tempoCorrido / tempoMusica;
     }
 
-    /// <summary>"mm:ss" of the remaining time, each part written with the "00" format.</summary>
+    /// <summary>"mm:ss" of the remaining time in whole seconds, rounded (so 119.6 s reads "02:00", never "01:60").</summary>
     public static string FormataTempo(float segundos)
     {
-        var m = MathF.Floor(segundos / 60f % 60f);
-        var s = segundos % 60f;
+        var total = (int)MathF.Round(segundos, MidpointRounding.AwayFromZero);
+        var m = total / 60 % 60;
+        var s = total % 60;
         return m.ToString("00", CultureInfo.InvariantCulture) + ":" + s.ToString("00", CultureInfo.InvariantCulture);
     }
 

@@ -20,4 +20,19 @@ public sealed record PartidaDireta
 
     /// <summary>Seconds between the scene's start and the controller being switched on (the opening's camera flight).</summary>
     public float Espera { get; init; } = 0.6f;
+
+    /// <summary>The match mode; null keeps the game-wide one.</summary>
+    public Modo? Modo { get; init; }
+
+    /// <summary>A stage 1..10 written to "estagioJogado" before the match; null keeps the saved one.</summary>
+    public int? Estagio { get; init; }
+
+    /// <summary>A tutorial step written to "tutorial" before the match; null keeps the saved one.</summary>
+    public int? Tutorial { get; init; }
+
+    /// <summary>The tutorial step given to a save that was only just created (a fresh practice profile).</summary>
+    public int? TutorialDeSaveNovo { get; init; }
+
+    /// <summary>A bot plays the strings.</summary>
+    public bool Automatico { get; init; }
 }

@@ -15,6 +15,8 @@ public static class GuitarraGameplay
         var guitarra = container.AddChild("guitarraCima");
         guitarra.LocalEulerAngles = new Vector3(3, 180, 0);
         var modelo = guitarra.AddChild("Modelo");
+        // Lying along x and centred on its length, so the flips turn it about its own neck.
+        modelo.LocalPosition = new Vector3(-1.2f, 0, 0);
         modelo.LocalEulerAngles = new Vector3(0, 0, -90);
         modelo.AddComponent(new MeshRenderer { Mesh = Malha(cor), Material = new Material(Color.white) });
         return guitarra.AddComponent<GiraGuitarraGP>();

@@ -8,7 +8,7 @@ namespace Kordavo.Game;
 public static class PalcoGameplay
 {
     public static readonly Vector3 PosicaoDaCamera = new(0, 5.6f, -8.2f);
-    public const float InclinacaoDaCamera = 22f;
+    public const float InclinacaoDaCamera = 20f;
 
     public static Camera Camera(Node raiz)
     {
@@ -77,12 +77,12 @@ public static class PalcoGameplay
     }
 
     /// <summary>The far end of the neck sinks into the stage's haze before the segments' end can show.</summary>
-    public static void Nevoa(Node raiz, int estagio)
+    public static void Nevoa(Node raiz)
     {
         var no = raiz.AddChild("Nevoa");
         no.LocalPosition = new Vector3(0, 0.55f, 16.5f);
         no.LocalEulerAngles = new Vector3(90, 0, 0);
-        var cor = Color.Lerp(Color.Hex("150A26"), EstiloGameplay.CorDoEstagio(estagio), 0.18f);
-        no.AddComponent(new SpriteRenderer { SpriteName = SpritesGameplay.Nevoa, Size = new Vector2(40, 20), Pivot = new Vector2(0.5f, 0f), Color = cor, SortingOrder = 50 });
+        var render = no.AddComponent(new SpriteRenderer { SpriteName = SpritesGameplay.Nevoa, Size = new Vector2(40, 20), Pivot = new Vector2(0.5f, 0f), Color = EstiloGameplay.Fundo, SortingOrder = 50 });
+        no.AddComponent(new CorDaNevoa { render = render });
     }
 }

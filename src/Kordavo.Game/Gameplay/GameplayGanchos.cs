@@ -1,0 +1,27 @@
+namespace Kordavo.Game;
+
+/// <summary>
+/// Hook points towards screens of other scenes that may not exist in a run: each is null until the screen that
+/// serves it sets it (and clears it when it goes away).
+/// </summary>
+public static class GameplayGanchos
+{
+    /// <summary>The scene transition's close (<c>Transicao.Carrega</c>), when an overlay exists.</summary>
+    public static Action? FechaTransicao { get; set; }
+
+    /// <summary>The menu music player: pick a new menu song and play it.</summary>
+    public static Action? NovaMusicaDoMenu { get; set; }
+
+    /// <summary>Told once per match, after the results are written, with the controller and the result code.</summary>
+    public static event Action<Gameplay, int>? AoTerminar;
+
+    internal static void Terminou(Gameplay gameplay, int resultado) => AoTerminar?.Invoke(gameplay, resultado);
+
+    /// <summary>Forgets every subscriber (tests).</summary>
+    public static void Limpa()
+    {
+        FechaTransicao = null;
+        NovaMusicaDoMenu = null;
+        AoTerminar = null;
+    }
+}

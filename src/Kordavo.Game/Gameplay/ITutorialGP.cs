@@ -1,0 +1,20 @@
+namespace Kordavo.Game;
+
+/// <summary>What the match asks of the gameplay tutorial (its lessons pause the song and hand the start back).</summary>
+public interface ITutorialGP
+{
+    /// <summary>The tutorial's in-memory step (lesson step during a match).</summary>
+    int tutorial { get; }
+
+    void TutorialUseDedoes(bool primeira);
+
+    void Tutorial80();
+
+    void TutorialPrimeiraNota();
+
+    void TutorialNotasDuplas();
+
+    void LiberaPrimeiraNota();
+
+    void LiberaNotasDuplas();
+}

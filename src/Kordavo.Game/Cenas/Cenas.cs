@@ -21,5 +21,6 @@ public static class Cenas
     public static void Sobreviventes()
     {
         new Node("VariaveisDeJogo").AddComponent<VariaveisDeJogo>();
+        new Node("ControlaFases").AddComponent<ControlaFases>();
     }
 }

@@ -167,7 +167,7 @@ public class VariaveisDeJogoTests
         Assert.Same(primeira, VariaveisDeJogo.Instance);
         Assert.Equal(Modo.Garagem, primeira.modo);
         Assert.True(primeira.vemGP);
-        Assert.Single(SceneManager.PersistentScene.Roots);
+        Assert.Single(SceneManager.PersistentScene.Roots, r => r.GetComponent<VariaveisDeJogo>() != null);
         Assert.DoesNotContain(SceneManager.ActiveScene.Roots, r => !r.IsDestroyed && r.GetComponent<VariaveisDeJogo>() != null);
     }
 

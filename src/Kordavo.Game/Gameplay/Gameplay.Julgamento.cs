@@ -24,6 +24,7 @@ public sealed partial class Gameplay
         acertos++;
         acertosSeguidos++;
         infoMelhorCombo = Math.Max(infoMelhorCombo, acertosSeguidos);
+        if (indexNota >= 0 && indexNota < noteObjectsObjsNota.Count) batidaDoUltimoAcerto = noteObjectsObjsNota[indexNota].tempoDeNota;
         if (!EncheEspecial()) return;
         PublicoAcerto();
         pontos += multiplicadorHabilidade * valorNota * multiplicadorEspecial;
@@ -161,8 +162,7 @@ public sealed partial class Gameplay
     {
         var i = nota.notaIndex;
         if (escondeCabecas != null && i >= 0 && i < escondeCabecas.Length) return escondeCabecas[i];
-        var cabeca = nota.nota;
-        return () => cabeca.SetActive(false);
+        return EscondeAcertada(nota);
     }
 
     private static void PintaTrilha(Trail trilha, Color cor)

@@ -16,7 +16,13 @@ public sealed partial class Gameplay
     /// <summary>Score of the cleared notes, per note, as a share of a hit.</summary>
     public const float BonusDaLimpeza = 1.5f;
 
+    /// <summary>Notes are shown this many beats before their time.</summary>
+    public const float BatidasNaTela = 5.6f;
+
     private Action? ajustaCamEspecialAcao;
+
+    /// <summary>Beat of the note whose hit was judged last (the one that raises the level to 4 when it does).</summary>
+    private float batidaDoUltimoAcerto;
 
     public IEnumerator Especial4()
     {
@@ -66,11 +72,19 @@ public sealed partial class Gameplay
         bonus.Node.SetActive(false);
     }
 
-    /// <summary>One note of the clear: counted as hit; the first of its string is held for the show, later ones vanish.</summary>
+    /// <summary>
+    /// One note of the clear: counted as hit; the first of its string is held for the show, later ones vanish. The
+    /// notes on screen are those shown 5.6 beats ahead of the note that raised the level, not those the last frame
+    /// happened to have switched on, so the clear counts the same notes at every frame rate.
+    /// </summary>
     private void LimpaNota(ObjetosNota nota)
     {
         // A tapped sustain still being held is already a hit.
-        if (!nota.Node.ActiveSelf || !nota.nota.ActiveSelf || nota.acertada || nota.errou || nota.check) return;
+        if (nota.acertada || nota.errou || nota.check || !nota.nota.ActiveSelf) return;
+        if (nota.tempoDeNota >= batidaDoUltimoAcerto + BatidasNaTela) return;
+        if (!nota.Node.ActiveSelf && nota.jaAtiva) return;
+        // Due to appear this very frame: it never will.
+        nota.jaAtiva = true;
         notasNaTela++;
         nota.acertada = true;
         nota.trail?.SetActive(false);

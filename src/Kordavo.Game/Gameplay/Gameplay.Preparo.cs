@@ -23,14 +23,26 @@ public sealed partial class Gameplay
         julgamentoPreparado = chart;
         notasPreparadas = n;
         escondeCabecas = new Action[n];
-        for (var i = 0; i < n; i++)
-        {
-            var cabeca = noteObjectsObjsNota[i].nota;
-            escondeCabecas[i] = () => cabeca.SetActive(false);
-        }
+        for (var i = 0; i < n; i++) escondeCabecas[i] = EscondeAcertada(noteObjectsObjsNota[i]);
         var colisorDaNota = n > 0 ? noteObjects[0].GetComponentInChildren<Collider>(includeInactive: true) : null;
         foreach (var zona in zonasScript) zona.AjustaJanela(chart.BeatsPerMinute, tutorial == 0, colisorDaNota);
         TextoNumero.Prepara(PontosPossiveis());
+    }
+
+    /// <summary>
+    /// Hides a hit note's head once it has shrunk; a plain note goes away whole, so that its glow does not stay
+    /// behind on the neck and its collider stops being tested against the zones for the rest of the song.
+    /// </summary>
+    internal static Action EscondeAcertada(ObjetosNota nota)
+    {
+        var cabeca = nota.nota;
+        if (nota.temTrail) return () => cabeca.SetActive(false);
+        var objeto = nota.Node;
+        return () =>
+        {
+            cabeca.SetActive(false);
+            if (nota.acertada) objeto.SetActive(false);
+        };
     }
 
     /// <summary>A generous bound of the numbers the HUD can show in this match.</summary>

@@ -6,7 +6,7 @@ namespace Kordavo.Game.Tests.Judging;
 
 /// <summary>
 /// The highway as the judging sees it: notes are shown 5.6 beats ahead and placed at z = (Time − b) × 3.33 from the
-/// song clock every frame until hit; plain notes that have passed are switched off.
+/// song clock every frame until hit; passed notes are switched off.
 /// </summary>
 public sealed class RodoviaDeTeste : Behaviour
 {
@@ -28,7 +28,9 @@ public sealed class RodoviaDeTeste : Behaviour
             nota.progress = (nota.tempoDeNota - b) * JanelaDeAcerto.UnidadesPorBatida;
             var p = nota.Node.Position;
             nota.Node.Position = new Vector3(p.X, p.Y, nota.progress);
-            if (!nota.temTrail && nota.progress < -4f) nota.Node.SetActive(false);
+            // Plain notes meet the clean-up trigger; sustains go on, and are let go once well past the player.
+            var fim = nota.temTrail ? -12f - gameplay.player.musica!.Notes[nota.notaIndex].Length * JanelaDeAcerto.UnidadesPorBatida : -4f;
+            if (nota.progress < fim) nota.Node.SetActive(false);
         }
     }
 }

@@ -14,6 +14,9 @@ public sealed class Dedos
     private readonly record struct Evento(float Batida, int Corda, bool Desce, int Nota);
 
     private readonly List<Evento> eventos = new();
+    private readonly bool[] baixo = new bool[4];
+    private List<Evento>? fila;
+    private int proximo;
 
     /// <summary>Presses string <paramref name="corda"/> at a beat for note <paramref name="nota"/> (−1: none) and lifts after <paramref name="segura"/> beats.</summary>
     public Dedos Toca(float batida, int corda, float segura = 0f, int nota = -1)
@@ -37,12 +40,10 @@ public sealed class Dedos
         return d;
     }
 
-    /// <summary>Plays the script up to a beat; stops early when the song stops (out of HP) or the match ends.</summary>
+    /// <summary>Plays the script up to a beat (a later call goes on from there); stops early when the song stops (out of HP) or the match ends.</summary>
     public void Executa(MesaDeJogo m, float ateBatida, float maxSegundos = 900f)
     {
-        var fila = eventos.OrderBy(e => e.Batida).ThenBy(e => e.Desce).ToList();
-        var proximo = 0;
-        var baixo = new bool[4];
+        fila ??= eventos.OrderBy(e => e.Batida).ThenBy(e => e.Desce).ToList();
         var limite = (int)(maxSegundos / m.Host.FrameSeconds);
         var parado = 0;
         for (var quadro = 0; quadro < limite; quadro++)

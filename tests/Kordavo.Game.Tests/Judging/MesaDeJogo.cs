@@ -18,6 +18,7 @@ public sealed record Partida
     public int recordeAtual { get; init; }
     public int pontosTotalEvento { get; init; }
     public float fps { get; init; } = 60f;
+    public Modo modo { get; init; } = Modo.Normal;
 }
 
 /// <summary>
@@ -31,8 +32,12 @@ public sealed class MesaDeJogo : IDisposable
 
     public const float ZDosBotoes = -1.2f;
 
+    private readonly JogoTemporario? jogo;
+
     private MesaDeJogo(SongData chart, Partida partida)
     {
+        // Garage and event matches read the mode from the game-wide state, which needs a save file.
+        if (partida.modo != Modo.Normal) jogo = new JogoTemporario();
         Host = new TestHost(frameRate: partida.fps);
         Chart = chart;
         Host.LoadScene("Mesa", _ => Monta(partida));
@@ -80,10 +85,16 @@ public sealed class MesaDeJogo : IDisposable
 
     public ObjetosNota Nota(int indice) => Gameplay.noteObjectsObjsNota[indice];
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        jogo?.Dispose();
+    }
 
     private void Monta(Partida partida)
     {
+        if (jogo != null) new Node("VariaveisDeJogo").AddComponent<VariaveisDeJogo>().modo = partida.modo;
+        new Node("ControlaFases").AddComponent<ControlaFases>();
         var camera = new Node("Main Camera") { Tag = "MainCamera" };
         camera.LocalPosition = new Vector3(0, 6f, -7.2f);
         camera.LocalEulerAngles = new Vector3(45, 0, 0);
@@ -208,7 +219,9 @@ public sealed class MesaDeJogo : IDisposable
 
     private static void Sons(Node controle, Gameplay g)
     {
-        AudioSource A(string nome) => controle.AddChild(nome).AddComponent<AudioSource>();
+        // Every sound has a short clip, so a test can see that it played.
+        var clip = new AudioClip("som", new short[4410], 1, 44100);
+        AudioSource A(string nome) => controle.AddChild(nome).AddComponent(new AudioSource { Clip = clip });
         g.explosaoEntrando = A("explosaoEntrando");
         g.explosao = A("explosao");
         g.explosaoVenceu = A("explosaoVenceu");

@@ -25,6 +25,7 @@ public sealed class GameStartup : IAsyncDisposable
         Preferences.Configure(AppPaths.ConfigFolder);
         VariaveisDeJogo.QuadrosPorSegundoForcado = options.FpsGiven ? options.Fps : null;
         if (!options.Headless) Platform.SystemBrowser.Install();
+        Kordavo.Game.Musicas.SongCatalogue.Shared = new Kordavo.Game.Musicas.SongCatalogue(Path.Combine(AppPaths.DataFolder, "cache", "songs"));
         var startup = new GameStartup();
         startup.ConnectServer(options.Server);
         return startup;

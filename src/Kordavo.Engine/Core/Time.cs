@@ -56,7 +56,9 @@ public static class Time
 
 /// <summary>
 /// Smooths frame times without losing time: an average of recent frames plus a share of the time still owed,
-/// paid back with a time constant of <see cref="PaybackSeconds"/>. A 250 ms hitch is absorbed within half a second.
+/// paid back with a time constant of <see cref="PaybackSeconds"/>. The smoothed clock never trails the real one by
+/// more than <see cref="MaxLag"/> nor leads it by more than <see cref="MaxLead"/>, so a hitch is caught up at once
+/// (the song kept playing through it) and small jitter is evened out.
 /// </summary>
 public sealed class DeltaSmoother
 {
@@ -67,7 +69,10 @@ public sealed class DeltaSmoother
     public const double AverageSeconds = 0.1;
 
     /// <summary>How far the smoothed clock may run ahead of the real one.</summary>
-    public const double MaxLead = 0.002;
+    public const double MaxLead = 0.0015;
+
+    /// <summary>How far the smoothed clock may fall behind the real one.</summary>
+    public const double MaxLag = 0.003;
 
     private double average = -1;
     private double owed;
@@ -94,7 +99,7 @@ public sealed class DeltaSmoother
         average += (delta - average) * k;
         var pay = 1 - Math.Exp(-delta / PaybackSeconds);
         var smooth = average + (owed - average) * pay;
-        smooth = Math.Clamp(smooth, 0, Math.Max(0, owed + MaxLead));
+        smooth = Math.Clamp(smooth, Math.Max(0, owed - MaxLag), Math.Max(0, owed + MaxLead));
         owed -= smooth;
         return (float)smooth;
     }

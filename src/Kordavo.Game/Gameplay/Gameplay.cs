@@ -93,6 +93,12 @@ public sealed partial class Gameplay : Behaviour
     /// <summary>The song number picked when no match opening hands one over (the play command, tests).</summary>
     public int qualMusicaEscolhida = 1;
 
+    /// <summary>A difficulty (1..3) that replaces the chart choice by stage and wins (the play command).</summary>
+    public int? dificuldadeForcada;
+
+    /// <summary>Starts loading a chart's audio (song number, difficulty 1..3); null when the charts carry their clips.</summary>
+    public Func<int, int, Task>? carregaAudio;
+
     /// <summary>The running label count-up of the perfect bonus.</summary>
     public Routine? contador;
 
@@ -118,14 +124,14 @@ public sealed partial class Gameplay : Behaviour
 
     // ---- scene references --------------------------------------------------------------------------
     public SongPlayer player = null!;
-    public Behaviour? fases;
+    public ControlaFases? fases;
     public ITutorialGP? tutorialGP;
     public Pausa pausa = null!;
     public GiraGuitarraGP giraGuitarra = null!;
     public IAberturaGP? abertura;
-    public List<SongData> playlist = new();
-    public List<SongData> playlistMedio = new();
-    public List<SongData> playlistFacil = new();
+    public List<SongData?> playlist = new();
+    public List<SongData?> playlistMedio = new();
+    public List<SongData?> playlistFacil = new();
 
     /// <summary>One neck template per stage 0..10 (each carries its <see cref="VariaveisDeBraco"/>).</summary>
     public List<Node> bracosEstagio = new();
@@ -254,6 +260,8 @@ public sealed partial class Gameplay : Behaviour
     protected override void Awake()
     {
         if (Instance == null || Instance.IsDestroyed) Instance = this;
+        // The event camera moves on its own; every other mode comes back here after a shake.
+        if (ModoAtual != Modo.Evento) camPos = cam.LocalPosition;
     }
 
     protected override void OnDestroy()
@@ -267,6 +275,7 @@ public sealed partial class Gameplay : Behaviour
     /// <summary>Camera back to its recorded place after an error's shake (the event camera is left alone).</summary>
     public void AjustaCam()
     {
+        if (ModoAtual != Modo.Evento) cam.LocalPosition = camPos;
     }
 
     /// <summary>As <see cref="AjustaCam"/>, then the level-4 special is over.</summary>
@@ -282,16 +291,11 @@ public sealed partial class Gameplay : Behaviour
     /// <summary>HP loss is back 3 s after a continue.</summary>
     public void RetornaRemissao() => remissao = false;
 
-    /// <summary>Recolours the glows of the active notes by the special level.</summary>
-    public void Glow()
-    {
-    }
-
     /// <summary>Puts the opening's top guitar back after the victory shake.</summary>
     public void RetornaGuitarra(float x, float y, float z)
     {
         if (abertura?.guitarraCima is { } g) g.LocalPosition = new Vector3(x, y, z);
     }
 
-    public List<SongData> GetPlaylist() => playlist;
+    public List<SongData?> GetPlaylist() => playlist;
 }

@@ -24,4 +24,22 @@ public sealed class ObjetosNota : Behaviour
     public Vector3 position;
     public int notaIndex;
     public int qualCorda;
+
+    protected override void Awake() => player = SongPlayer.Instance;
+
+    protected override void Update()
+    {
+        if (acertada || player == null) return;
+        var b = SongPlayer.CurrentBeat(player.SmoothAudioTime, player.musica);
+        progress = (tempoDeNota - b) * Gameplay.UnidadesPorBatida;
+        var atual = Node.Position;
+        position = new Vector3(atual.X, atual.Y, progress);
+        Node.Position = position;
+    }
+
+    /// <summary>A plain note that has passed the hit zones switches itself off; sustains keep moving.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Node.Tag == "Destroi" && !temTrail) Node.SetActive(false);
+    }
 }

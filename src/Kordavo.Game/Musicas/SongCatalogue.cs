@@ -29,6 +29,9 @@ public sealed class SongCatalogue
     private readonly ClipShelf loops = new(MenuLoopCount);
 
     /// <param name="cacheFolder">Where rendered audio is kept; null renders every time.</param>
+    /// <summary>The catalogue the game's screens use; the host points it at the data folder's song cache.</summary>
+    public static SongCatalogue Shared { get; set; } = new(null);
+
     public SongCatalogue(string? cacheFolder, long maxCacheBytes = SongCache.DefaultMaxBytes)
     {
         CacheFolder = cacheFolder;

@@ -5,16 +5,16 @@ namespace Kordavo.Game.Tests.Musicas;
 public class SongClockDriftTests
 {
     /// <summary>
-    /// Three minutes of play with ±15 % frame jitter and one 250 ms stall at 90 s: the clock (plus the offset's
+    /// Three minutes of play with ±30 % frame jitter and one 250 ms stall at 90 s: the clock (plus the offset's
     /// lead) stays within 5 ms of where the audio really is, except in the half second after the stall. The
     /// game runs for a few seconds before the song starts, as the match opening does. Steady frames catch a
     /// clock summed in floats, whose rounding adds up to tens of milliseconds over a song.
     /// </summary>
     [Theory]
-    [InlineData(30, 0.15)]
-    [InlineData(60, 0.15)]
-    [InlineData(144, 0.15)]
-    [InlineData(240, 0.15)]
+    [InlineData(30, 0.3)]
+    [InlineData(60, 0.3)]
+    [InlineData(144, 0.3)]
+    [InlineData(240, 0.3)]
     [InlineData(240, 0)]
     public void The_clock_follows_the_audio_through_jitter_and_a_hitch(int fps, double jitter)
     {

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Kordavo.Game;
+using Kordavo.Game.Musicas;
+
+namespace Kordavo.Desktop.Commands;
+
+/// <summary>The options of "play": the match to open, the bot, and how the run is hosted.</summary>
+public sealed record PlayOptions
+{
+    public int Song { get; init; }
+
+    public Difficulty Difficulty { get; init; } = Difficulty.Medium;
+
+    public int? Stage { get; init; }
+
+    public Modo Mode { get; init; } = Modo.Normal;
+
+    public int? Tutorial { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool FixedStep { get; init; }
+
+    public string? FontPath { get; init; }
+
+    public const string Usage = "play --song N [--difficulty easy|medium|hard] [--stage 1..10] [--mode normal|garage] [--autoplay] [--headless] [--frames N] [--screenshot F.png] [--data-dir DIR] [--seed N] [--tutorial T]";
+
+    /// <summary>Reads the arguments; a message says what is wrong.</summary>
+    public static (PlayOptions? Options, string? Error) Parse(string[] args)
+    {
+        if (!int.TryParse(CommandLine.Option(args, "--song"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var song) || !SongCatalogue.Exists(song))
+            return (null, "--song needs a song number (1..69, or 101..103 for the tutorial songs)");
+        if (!SongArguments.TryDifficulty(args, out var difficulty)) return (null, "--difficulty is easy, medium or hard (or 0, 1, 2)");
+        var o = new PlayOptions { Song = song, Difficulty = CommandLine.Option(args, "--difficulty") == null ? Difficulty.Medium : difficulty };
+        if (CommandLine.Option(args, "--stage") is { } stage)
+        {
+            if (!int.TryParse(stage, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) || s is < 1 or > 10) return (null, "--stage is a stage number 1..10");
+            o = o with { Stage = s };
+        }
+        switch (CommandLine.Option(args, "--mode"))
+        {
+            case null or "normal": break;
+            case "garage": o = o with { Mode = Modo.Garagem }; break;
+            default: return (null, "--mode is normal or garage");
+        }
+        if (CommandLine.Option(args, "--tutorial") is { } tutorial)
+        {
+            if (!int.TryParse(tutorial, NumberStyles.Integer, CultureInfo.InvariantCulture, out var t) || t < 0) return (null, "--tutorial is a tutorial step (0..90)");
+            o = o with { Tutorial = t };
+        }
+        if (CommandLine.Option(args, "--frames") is { } frames)
+        {
+            if (!int.TryParse(frames, NumberStyles.Integer, CultureInfo.InvariantCulture, out var f) || f < 1) return (null, "--frames is a number of frames");
+            o = o with { Frames = f };
+        }
+        if (CommandLine.Option(args, "--seed") is { } seed)
+        {
+            if (!int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return (null, "--seed is a whole number");
+            o = o with { Seed = n };
+        }
+        return (o with
+        {
+            Autoplay = CommandLine.Flag(args, "--autoplay"),
+            Headless = CommandLine.Flag(args, "--headless"),
+            FixedStep = CommandLine.Flag(args, "--fixed-step"),
+            Screenshot = CommandLine.Option(args, "--screenshot"),
+            DataDir = CommandLine.Option(args, "--data-dir"),
+            FontPath = CommandLine.Option(args, "--font"),
+        }, null);
+    }
+}

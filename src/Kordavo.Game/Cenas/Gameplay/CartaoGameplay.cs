@@ -1,0 +1,23 @@
+using Kordavo.Engine;
+using Kordavo.Engine.UI;
+using static Kordavo.Game.UiGameplay;
+
+namespace Kordavo.Game;
+
+/// <summary>The result card of a directly opened match: a ribbon with the outcome over a panel with the score.</summary>
+public static class CartaoGameplay
+{
+    public static CartaoDeResultado Monta(Node hud)
+    {
+        var no = No(hud, "Resultado", 0, 380);
+        Painel(no, "Painel", 0, -40, 760, 330, 0.95f).Depth = 40;
+        var faixa = Sprite(No(no, "Faixa", 0, 90), SpritesHud.Faixa, 820, 170, EstiloGameplay.Bom, 41, true);
+        faixa.Gradient = true;
+        var titulo = Texto(no, "Titulo", 0, 96, "", 80, 640, 100, Color.white, profundidade: 42);
+        Texto(no, "Legenda", 0, -40, Localization.Get("hudPontos"), 36, 600, 50, EstiloGameplay.TextoSecundario, profundidade: 42);
+        var pontos = Texto(no, "Pontos", 0, -110, "0", 80, 600, 100, Color.white, profundidade: 42);
+        var cartao = no.AddComponent(new CartaoDeResultado { titulo = titulo, pontos = pontos, faixa = faixa });
+        no.SetActive(false);
+        return cartao;
+    }
+}

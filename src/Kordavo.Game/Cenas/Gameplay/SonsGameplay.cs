@@ -1,0 +1,38 @@
+using Kordavo.Engine;
+using Kordavo.Game.Musicas;
+
+namespace Kordavo.Game;
+
+/// <summary>The match's sound sources: the song with its clock, the crowd loops, the effects and the themes.</summary>
+public static class SonsGameplay
+{
+    public const float VolumeInicialGostando = 0.45f;
+    public const float VolumeInicialVaiando = 0.05f;
+
+    public static void Monta(Node raiz, Gameplay jogo)
+    {
+        var musica = raiz.AddChild("Musica");
+        jogo.som = musica.AddComponent<AudioSource>();
+        jogo.player = musica.AddComponent(new SongPlayer { som = jogo.som, guitar = jogo });
+
+        var sons = raiz.AddChild("Sons");
+        jogo.publicoGostando = Fonte(sons, "publicoGostando", SomDoPublico.Gostando, VolumeInicialGostando, laco: true);
+        jogo.publicoVaiando = Fonte(sons, "publicoVaiando", SomDoPublico.Vaiando, VolumeInicialVaiando, laco: true);
+        jogo.baqueta = Fonte(sons, "baqueta", EfeitosSonoros.Baqueta, 0.9f);
+        jogo.explosao = Fonte(sons, "explosao", EfeitosSonoros.Explosao, 0.8f);
+        jogo.explosaoEntrando = Fonte(sons, "explosaoEntrando", EfeitosSonoros.ExplosaoEntrando, 0.8f);
+        jogo.explosaoVenceu = Fonte(sons, "explosaoVenceu", EfeitosSonoros.ExplosaoVenceu, 0.9f);
+        jogo.explosaoEspecial2 = Fonte(sons, "explosaoEspecial2", EfeitosSonoros.ExplosaoEspecial2, 0.8f);
+        jogo.explosaoEspecial3 = Fonte(sons, "explosaoEspecial3", EfeitosSonoros.ExplosaoEspecial3, 0.8f);
+        jogo.alertaHP = Fonte(sons, "alertaHP", EfeitosSonoros.AlertaHP, 0.7f);
+        jogo.ganhaHP = Fonte(sons, "ganhaHP", EfeitosSonoros.GanhaHP, 0.7f);
+        jogo.novoRecorde = Fonte(sons, "novoRecorde", EfeitosSonoros.NovoRecorde, 0.8f);
+        jogo.temaVitoria = Fonte(sons, "temaVitoria", EfeitosSonoros.TemaVitoria, 0.8f);
+        jogo.temaDerrota = Fonte(sons, "temaDerrota", EfeitosSonoros.TemaDerrota, 0.8f);
+        jogo.temaGaragem = Fonte(sons, "temaGaragem", EfeitosSonoros.TemaGaragem, 0.8f);
+        jogo.temaEvento = Fonte(sons, "temaEvento", EfeitosSonoros.TemaEvento, 0.8f);
+    }
+
+    private static AudioSource Fonte(Node pai, string nome, AudioClip clip, float volume, bool laco = false) =>
+        pai.AddChild(nome).AddComponent(new AudioSource { Clip = clip, Volume = volume, Loop = laco, PlayOnAwake = laco });
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Kordavo.Engine;
+using Kordavo.Engine.Tweening;
+
+namespace Kordavo.Game;
+
+/// <summary>
+/// Opens a match without the song draft: hands the song and the guitar's values to the controller, slides the HUD
+/// in the way the match opening does and switches the controller on; at the end it slides the HUD out and shows
+/// the result card. Used by the play command and the tests.
+/// </summary>
+public sealed class AberturaDireta : Behaviour, IAberturaGP
+{
+    public Gameplay gameplay = null!;
+    public HudDaPartida hud = null!;
+    public PartidaDireta partida = new();
+    public CartaoDeResultado? cartao;
+
+    public int qualMusicaEscolhida => partida.Musica;
+
+    public Vector3 posHP { get; private set; }
+
+    public Node? guitarraCima => gameplay.giraGuitarra.Node;
+
+    protected override void Start()
+    {
+        gameplay.abertura = this;
+        gameplay.qualMusicaEscolhida = partida.Musica;
+        gameplay.dificuldadeForcada = partida.Dificuldade;
+        if (gameplay.ModoAtual == Modo.Garagem && partida.Dificuldade is { } d) gameplay.dificuldadeGaragem = d;
+        gameplay.DefineGuitarra(partida.PontosHabilidade, partida.PontosResistencia, partida.MultiplicadorHabilidade, partida.MultiplicadorFans, partida.MultiplicadorXP);
+        posHP = gameplay.hpIcone.LocalPosition;
+        gameplay.medidorEspecial.SetActive(false);
+        Invoke(Completa, partida.Espera);
+    }
+
+    /// <summary>Into the match: the HUD of the mode comes in and the controller is switched on.</summary>
+    public void Completa()
+    {
+        var modo = gameplay.ModoAtual;
+        var tutorial = SaveStore.Load("tutorial", 0);
+        hud.GUITopo.SetActive(true);
+        hud.GUITopoGaragem.SetActive(modo == Modo.Garagem);
+        hud.GUITopoEvento.SetActive(modo == Modo.Evento);
+        hud.GUITopoNormal.SetActive(modo == Modo.Normal);
+        hud.GUIComputador.SetActive(!(tutorial < 21 || tutorial == 40));
+        if (modo == Modo.Garagem) Entra(hud.GUIUsuarioGaragem, hud.GUIComputadorGaragem, hud.GUIIconeGaragem);
+        else if (modo == Modo.Normal) Entra(hud.GUIUsuario, hud.GUIComputador, hud.GUIIcone);
+        hud.GUIMeio.SetActive(true);
+        hud.GUIHP.SetActive(modo != Modo.Garagem && tutorial > 79);
+        hud.GUIRecorde.SetActive(true);
+        hud.GUICombo.DOLocalMoveX(-1200f, 0.5f).From().SetEase(Ease.OutCirc);
+        hud.GUIRecorde.DOLocalMoveX(-1200f, 0.5f).From().SetEase(Ease.OutCirc);
+        if (modo != Modo.Garagem) hud.GUIHP.DOLocalMoveX(-1200f, 0.6f).From().SetEase(Ease.OutBack);
+        hud.GUIEspecial.DOLocalMoveX(1200f, 0.5f).From().SetEase(Ease.OutCirc);
+        hud.GUITempo.DOLocalMoveX(1200f, 0.6f).From().SetEase(Ease.OutBack);
+        hud.containerCima.LocalScale = Vector3.Zero;
+        hud.containerCima.DOScale(CenaGameplay.EscalaDaGuitarra, 0.5f).SetEase(Ease.OutBack);
+        gameplay.Enabled = true;
+    }
+
+    private static void Entra(Node usuario, Node outro, Node icone)
+    {
+        usuario.DOLocalMoveX(-1200f, 0.5f).From().SetEase(Ease.OutBack);
+        outro.DOLocalMoveX(1200f, 0.5f).From().SetEase(Ease.OutBack);
+        icone.LocalScale = Vector3.Zero;
+        icone.DOScale(1f, 0.5f).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The HUD slides out and the result card follows.</summary>
+    public void RetiraUI(int resultado)
+    {
+        var modo = gameplay.ModoAtual;
+        if (modo == Modo.Garagem) Sai(hud.GUIUsuarioGaragem, hud.GUIComputadorGaragem, hud.GUIIconeGaragem);
+        else if (modo == Modo.Evento) hud.GUIUsuarioEvento.DOLocalMoveX(-2400f, 0.5f).SetEase(Ease.InBack);
+        else Sai(hud.GUIUsuario, hud.GUIComputador, hud.GUIIcone);
+        hud.GUICombo.DOLocalMoveX(-1200f, 0.5f).SetEase(Ease.InCirc);
+        hud.GUIRecorde.DOLocalMoveX(-1200f, 0.5f).SetEase(Ease.InCirc);
+        hud.GUIHP.DOKill();
+        hud.GUIHP.DOLocalMoveX(-1200f, 0.3f).SetEase(Ease.InBack);
+        hud.GUIEspecial.DOLocalMoveX(1200f, 0.5f).SetEase(Ease.InCirc);
+        hud.GUITempo.DOLocalMoveX(1200f, 0.3f).SetEase(Ease.InBack);
+        if (cartao != null) cartao.Mostra(resultado, gameplay.GetScore(), 0.2f);
+    }
+
+    private static void Sai(Node usuario, Node outro, Node icone)
+    {
+        usuario.DOLocalMoveX(-1200f, 0.5f).SetEase(Ease.InBack);
+        outro.DOLocalMoveX(1200f, 0.5f).SetEase(Ease.InBack);
+        icone.DOScale(0f, 0.5f).SetEase(Ease.InBack);
+    }
+}

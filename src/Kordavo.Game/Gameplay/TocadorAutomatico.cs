@@ -1,0 +1,79 @@
+using Kordavo.Engine;
+using Kordavo.Game.Musicas;
+
+namespace Kordavo.Game;
+
+/// <summary>
+/// A bot that plays the match through the same input as a player: it presses the string keys (which act as
+/// fingers on the string buttons) as each note reaches the hit line, holds them through sustains and lets go.
+/// </summary>
+public sealed class TocadorAutomatico : Behaviour
+{
+    /// <summary>How far before the hit line (world units) a note is pressed.</summary>
+    public float antecedencia = 0.3f;
+
+    public Gameplay gameplay = null!;
+
+    private readonly bool[] apertada = new bool[4];
+    private readonly float[] soltarEm = new float[4];
+    private readonly int[] esperando = { -1, -1, -1, -1 };
+    private int proxima;
+
+    protected override void Update()
+    {
+        var carta = gameplay.player.musica;
+        if (carta == null || !gameplay.iniciou) return;
+        var b = gameplay.player.GetCurrentBeat(false);
+        for (var s = 0; s < 4; s++)
+        {
+            if (esperando[s] >= 0 && !apertada[s])
+            {
+                Aperta(s, esperando[s], carta);
+                esperando[s] = -1;
+            }
+            else if (apertada[s] && b >= soltarEm[s])
+            {
+                Solta(s);
+            }
+        }
+        var notas = gameplay.noteObjectsObjsNota;
+        while (proxima < notas.Count)
+        {
+            var nota = notas[proxima];
+            if (!nota.jaAtiva || (nota.tempoDeNota - b) * Gameplay.UnidadesPorBatida > antecedencia) break;
+            var s = Math.Clamp(nota.qualCorda, 0, 3);
+            if (apertada[s])
+            {
+                // The string is still down from the last note: lift it now, press again next frame.
+                Solta(s);
+                esperando[s] = proxima;
+            }
+            else
+            {
+                Aperta(s, proxima, carta);
+            }
+            proxima++;
+        }
+    }
+
+    private void Aperta(int s, int indice, SongData carta)
+    {
+        var nota = carta.Notes[indice];
+        TouchKeys.KeyEvent(LigaTeclas.Teclas[s], true);
+        apertada[s] = true;
+        // A plain note is let go on the next frame; a sustain at its end.
+        soltarEm[s] = nota.Length > 0 ? nota.Time + nota.Length : float.NegativeInfinity;
+    }
+
+    private void Solta(int s)
+    {
+        TouchKeys.KeyEvent(LigaTeclas.Teclas[s], false);
+        apertada[s] = false;
+    }
+
+    protected override void OnDisable()
+    {
+        for (var s = 0; s < 4; s++)
+            if (apertada[s]) Solta(s);
+    }
+}

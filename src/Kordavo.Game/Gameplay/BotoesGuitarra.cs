@@ -7,12 +7,10 @@ namespace Kordavo.Game;
 /// <summary>
 /// One string button: reads the touches aimed at it (a touch must begin on the button; a second finger taps again
 /// while the first keeps the button), taps its string, and steps the sustains of its string while they are held.
+/// The string keys are fingers too (<see cref="TouchKeys"/>), so a key goes through the same reading.
 /// </summary>
 public sealed class BotoesGuitarra : Behaviour
 {
-    /// <summary>Keys that act as fingers on strings 1..4.</summary>
-    public static readonly string[] TeclasPadrao = ["D", "F", "J", "K"];
-
     /// <summary>How far a touch's ray reaches into the scene.</summary>
     public const float AlcanceDoToque = 10f;
 
@@ -43,7 +41,6 @@ public sealed class BotoesGuitarra : Behaviour
     internal Action voltaPitch = null!;
     internal Action voltaCorErro = null!;
     private Action tamanho = null!;
-    private string? tecla;
 
     /// <summary>String index 0..3.</summary>
     public int Indice => qualBotao - 1;
@@ -62,16 +59,6 @@ public sealed class BotoesGuitarra : Behaviour
     {
         layerMask = Camadas.MascaraBotao;
         if (Indice >= 0 && Indice < gameplay.cordas.Count) tamanhoCorda = gameplay.cordas[Indice].Node.LocalScale;
-        if (Indice >= 0 && Indice < TeclasPadrao.Length && col != null)
-        {
-            tecla = TeclasPadrao[Indice];
-            TouchKeys.Bind(tecla, col.Node);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (tecla != null && col != null && TouchKeys.TargetOf(tecla) == col.Node) TouchKeys.Unbind(tecla);
     }
 
     protected override void Update() => LeToques();

@@ -15,8 +15,6 @@ public sealed partial class Gameplay
     /// <summary>The tutorial's lesson step, or −1 when no tutorial runs in this scene.</summary>
     private int PassoTutorial => tutorialGP?.tutorial ?? -1;
 
-    private Modo ModoDaPartida => VariaveisDeJogo.Instance?.modo ?? Modo.Normal;
-
     /// <summary>A tap hit the oldest note in the string's zone.</summary>
     public void AcertouNota(int indexCorda, bool temTrail, int indexNota)
     {
@@ -32,7 +30,7 @@ public sealed partial class Gameplay
         errosSeguidos = 0;
         if (!temTrail) Reinicia(partAcerto, indexCorda);
         comboTexto.Text = TextoNumero.De(acertosSeguidos);
-        if (ModoDaPartida != Modo.Garagem && acertosSeguidos == 30 && hpQtd < hpQtdInicial) PoeHP();
+        if (ModoAtual != Modo.Garagem && acertosSeguidos == 30 && hpQtd < hpQtdInicial) PoeHP();
         AcertoNotaVisual(indexCorda);
         if (indexNota == notasTotais - 1)
         {

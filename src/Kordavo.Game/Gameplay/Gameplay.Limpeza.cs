@@ -16,9 +16,6 @@ public sealed partial class Gameplay
     /// <summary>Score of the cleared notes, per note, as a share of a hit.</summary>
     public const float BonusDaLimpeza = 1.5f;
 
-    /// <summary>Notes are shown this many beats before their time.</summary>
-    public const float BatidasNaTela = 5.6f;
-
     private Action? ajustaCamEspecialAcao;
 
     /// <summary>Beat of the note whose hit was judged last (the one that raises the level to 4 when it does).</summary>
@@ -81,7 +78,7 @@ public sealed partial class Gameplay
     {
         // A tapped sustain still being held is already a hit.
         if (nota.acertada || nota.errou || nota.check || !nota.nota.ActiveSelf) return;
-        if (nota.tempoDeNota >= batidaDoUltimoAcerto + BatidasNaTela) return;
+        if (nota.tempoDeNota >= batidaDoUltimoAcerto + BatidasVisiveis) return;
         if (!nota.Node.ActiveSelf && nota.jaAtiva) return;
         // Due to appear this very frame: it never will.
         nota.jaAtiva = true;

@@ -13,6 +13,6 @@ public sealed partial class Gameplay
         pontosCPU.Text = TextoNumero.De(pontosPC);
         if (pontosNecessarios == 0) return;
         barraCPU.Width = Math.Min(pontosPC * LarguraBarraCPU / pontosNecessarios, LarguraBarraCPU);
-        if (ModoDaPartida == Modo.Normal) PintaIndicadores(pontosFinais < pontosPC ? corAdversario : corUsuario);
+        if (ModoAtual == Modo.Normal) PintaIndicadores(pontosFinais < pontosPC ? corAdversario : corUsuario);
     }
 }

@@ -7,10 +7,7 @@ namespace Kordavo.Game;
 /// <summary>The score of a match, its refresh in each mode, and the moment the player beats the target.</summary>
 public sealed partial class Gameplay
 {
-    public const string ErroDivisao = "DIVISAO POR ZERO NO GAMEPLAY";
-
     private const int LarguraBarraUsuario = 350;
-    private const int LarguraBarraEvento = 890;
     private const int LarguraBarraRecorde = 202;
     private static readonly Color Cinza = new(0.5f, 0.5f, 0.5f, 1f);
 
@@ -18,7 +15,7 @@ public sealed partial class Gameplay
     public int GetScore()
     {
         pontosFinais = (int)MathF.Floor(pontos);
-        switch (ModoDaPartida)
+        switch (ModoAtual)
         {
             case Modo.Garagem:
                 return PontosGaragem() ? pontosFinais : 0;

@@ -36,7 +36,7 @@ public sealed partial class Gameplay
 
     public void TiraHP()
     {
-        if (ModoDaPartida == Modo.Garagem || tutorial < 80 || venceu || remissao) return;
+        if (ModoAtual == Modo.Garagem || tutorial < 80 || venceu || remissao) return;
         hpIcone.DOShakePosition(0.6f, 18f, 200, 50f).OnComplete(voltaHPAcao ??= VoltaHP);
         if (hpQtd > 0) hpQtd--;
         if (!DesenhaHP()) return;

@@ -2,14 +2,11 @@ namespace Kordavo.Game;
 
 /// <summary>
 /// The hit window: how far along the highway a note may be from the hit line and still be hit. Notes travel
-/// <see cref="UnidadesPorBatida"/> units per beat, so a window of fixed depth would be twice as strict at 190 BPM
+/// <see cref="Gameplay.UnidadesPorBatida"/> units per beat, so a window of fixed depth would be twice as strict at 190 BPM
 /// as at 98; the zone is sized from the chart's tempo so that it is open for the same time at every tempo.
 /// </summary>
 public static class JanelaDeAcerto
 {
-    /// <summary>Highway units a note travels per beat.</summary>
-    public const float UnidadesPorBatida = 3.33f;
-
     /// <summary>A note can be hit this long before and after its time (seconds of song).</summary>
     public const float Segundos = 0.08f;
 
@@ -19,7 +16,7 @@ public static class JanelaDeAcerto
     /// <summary>How far beyond those checks the zone reaches in the first tutorial match.</summary>
     public const float FolgaDoTutorial = 0.1f;
 
-    public static float UnidadesPorSegundo(float bpm) => UnidadesPorBatida * bpm / 60f;
+    public static float UnidadesPorSegundo(float bpm) => Gameplay.UnidadesPorBatida * bpm / 60f;
 
     /// <summary>
     /// The stretch of the highway (note z, from near to far) in which a note is inside the zone. In the first

@@ -27,15 +27,17 @@ public sealed class Zona : Behaviour
         if (!primeiraNota && !notasDuplas) return;
         var vigiada = botao.nota;
         if (vigiada == null || vigiada.Position.Z > JanelaDeAcerto.AlcanceDoTutorial) return;
+        // The double note is watched by two zones: the lesson starts once, for the first of them.
+        var tutor = Tutorial;
         if (primeiraNota)
         {
             primeiraNota = false;
-            Tutorial?.TutorialPrimeiraNota();
+            if (tutor?.tutorial == 2) tutor.TutorialPrimeiraNota();
         }
         if (notasDuplas)
         {
             notasDuplas = false;
-            Tutorial?.TutorialNotasDuplas();
+            if (tutor?.tutorial == 4) tutor.TutorialNotasDuplas();
         }
     }
 
@@ -83,13 +85,7 @@ public sealed class Zona : Behaviour
         var colisor = GetComponent<Collider>();
         if (colisor == null || bpm <= 0) return;
         var (perto, longe) = JanelaDeAcerto.Extensao(bpm, primeiraPartidaTutorial);
-        float meiaNota = 0, desvio = 0;
-        if (colisorDaNota != null)
-        {
-            var (min, max) = colisorDaNota.WorldBounds();
-            meiaNota = (max.Z - min.Z) * 0.5f;
-            desvio = (min.Z + max.Z) * 0.5f - colisorDaNota.Node.Position.Z;
-        }
+        var (meiaNota, desvio) = ProfundidadeDaNota(colisorDaNota);
         var zMin = perto + desvio + meiaNota;
         var zMax = longe + desvio - meiaNota;
         if (zMax < zMin) zMin = zMax = (zMin + zMax) * 0.5f;
@@ -98,6 +94,20 @@ public sealed class Zona : Behaviour
         var centro = colisor.Center;
         colisor.Center = new Vector3(centro.X, centro.Y, ((zMin + zMax) * 0.5f - Node.Position.Z) / escala);
         colisor.Size = new Vector3(colisor.Size.X, colisor.Size.Y, (zMax - zMin) / MathF.Abs(escala));
+    }
+
+    /// <summary>
+    /// Half the depth along the highway of a note's collider, and how far its centre sits from the note's position,
+    /// at the note's rest scale (a note just shown is still growing from nothing).
+    /// </summary>
+    private static (float Meia, float Desvio) ProfundidadeDaNota(Collider? colisor)
+    {
+        if (colisor == null) return (0f, 0f);
+        var giro = Matrix4x4.CreateFromQuaternion(colisor.Node.Rotation);
+        var tamanho = colisor.Size;
+        var meia = 0.5f * (MathF.Abs(giro.M13) * tamanho.X + MathF.Abs(giro.M23) * tamanho.Y + MathF.Abs(giro.M33) * tamanho.Z);
+        var desvio = Vector3.Transform(colisor.Center, colisor.Node.Rotation).Z;
+        return (meia, desvio);
     }
 
     private static int Indice(Node no) => no.GetComponent<ObjetosNota>()?.notaIndex ?? -1;

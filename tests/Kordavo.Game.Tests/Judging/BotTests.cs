@@ -2,6 +2,8 @@ using Kordavo.Game.Musicas;
 
 namespace Kordavo.Game.Tests.Judging;
 
+using Gameplay = Kordavo.Game.Gameplay;
+
 public class BotTests
 {
     private static readonly SongCatalogue Catalogo = new(null);
@@ -16,7 +18,6 @@ public class BotTests
         var chart = Catalogo.Chart(musica, dificuldade);
         var partida = new Partida { pontosHabilidade = 5000, multiplicadorHabilidade = 1.35f, pontosResistencia = 30 };
         using var m = MesaDeJogo.Cria(chart, partida);
-        m.Inicia();
         Dedos.Para(chart, _ => true).Executa(m, Fim(chart));
         m.Host.Seconds(3f);
         var g = m.Gameplay;

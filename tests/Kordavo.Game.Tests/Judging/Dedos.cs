@@ -3,6 +3,8 @@ using Kordavo.Game.Musicas;
 
 namespace Kordavo.Game.Tests.Judging;
 
+using Gameplay = Kordavo.Game.Gameplay;
+
 /// <summary>
 /// Scripted fingers: one finger per string presses at given beats (a tap, or a hold for a sustain) and lifts
 /// again. A press is fed before the frame in which the clock first reaches its beat, as a player's touch arrives

@@ -3,13 +3,14 @@ using Kordavo.Game.Musicas;
 
 namespace Kordavo.Game.Tests.Judging;
 
+using Gameplay = Kordavo.Game.Gameplay;
+
 public class JulgamentoTests
 {
     [Fact]
     public void A_wrong_tap_costs_the_combo_a_fifth_of_a_second_later_and_leaves_the_opponent_alone()
     {
         using var m = MesaDeJogo.Cria(Cartas.ComMedidor(120, new Note(8f, 0), new Note(9f, 1)), new Partida { pontosNecessarios = 800 });
-        m.Inicia();
         m.AteBatida(8f);
         m.Aperta(0, 1);
         m.Host.Frame();
@@ -29,38 +30,39 @@ public class JulgamentoTests
         Assert.Equal(oponente, m.Gameplay.pontosPC);
     }
 
-    public static TheoryData<string> Ignorados => new() { "pausa", "antes da contagem", "especial" };
-
     [Theory]
-    [MemberData(nameof(Ignorados))]
-    public void Taps_are_ignored_entirely_while_paused_before_the_count_in_and_during_the_level_4_effect(string quando)
+    [InlineData("pausa")]
+    [InlineData("especial")]
+    public void Taps_are_ignored_entirely_while_paused_and_during_the_level_4_effect(string quando)
     {
         using var m = MesaDeJogo.Cria(Cartas.ComMedidor(120, new Note(8f, 0)));
-        if (quando == "antes da contagem")
-        {
-            m.Player.Play();
-        }
-        else
-        {
-            m.Inicia();
-            m.Gameplay.noEspecial = quando == "especial";
-        }
         m.AteBatida(7.99f);
-        if (quando == "pausa")
-        {
-            // The pause menu stops the song clock and raises the flag.
-            m.Gameplay.pausado = true;
-            m.Player.Pause();
-        }
+        if (quando == "pausa") m.Gameplay.pausa.Pausar(false);
+        else m.Gameplay.noEspecial = true;
         m.Aperta(0, 1);
         m.Aperta(2, 2);
         m.Host.Frame();
         m.Host.Seconds(0.5f);
-        // Only the note that passed untapped before the count-in is an error; the level-4 effect forgives it.
-        var perdidas = quando == "antes da contagem" ? 1 : 0;
-        Assert.Equal((0, perdidas), (m.Gameplay.acertos, m.Gameplay.erros));
+        // Paused, the note stands still in its zone; in the level-4 effect it passes without counting as an error.
+        Assert.Equal((0, 0), (m.Gameplay.acertos, m.Gameplay.erros));
         Assert.False(m.Nota(0).check);
         Assert.False(m.Gameplay.botoesScript[0].apertado);
+        Assert.Equal(Color.white, m.Gameplay.cordas[2].Color);
+    }
+
+    [Fact]
+    public void Taps_before_the_count_in_are_ignored_entirely()
+    {
+        using var m = MesaDeJogo.Cria(Cartas.ComMedidor(120, new Note(8f, 0)), ateAContagem: false);
+        m.Aperta(2, 2);
+        m.Host.Frame();
+        m.Solta(2);
+        m.Host.Seconds(0.5f);
+        Assert.False(m.Gameplay.iniciou);
+        Assert.True(m.Host.RunUntil(() => m.Gameplay.iniciou, 5f));
+        m.Host.Seconds(0.5f);
+        Assert.Equal(0, m.Gameplay.erros);
+        Assert.False(m.Gameplay.botoesScript[2].apertado);
         Assert.Equal(Color.white, m.Gameplay.cordas[2].Color);
     }
 
@@ -68,13 +70,13 @@ public class JulgamentoTests
     public void A_two_beat_sustain_tapped_on_time_starts_a_quarter_consumed_vanishes_at_1_4_and_stops_scoring_at_1_5()
     {
         using var m = MesaDeJogo.Cria(Cartas.ComMedidor(120, new Note(8f, 1, 2f)), new Partida { pontosHabilidade = 8000 });
-        m.Inicia();
         var trilha = m.Nota(0).trailScript!;
         var cheia = trilha.trailRender.Size.Y;
         m.AteBatida(8f);
+        // The buttons judge before the clock moves on in a frame: the tap sees the beat the last frame ended on.
+        var b = m.Batida;
         m.Aperta(1, 1);
         m.Host.Frame();
-        var b = m.Batida;
         Assert.Equal(cheia * (1f - (b + 0.5f - 8f) / 2f), trilha.trailRender.Size.Y, 3);
         Assert.InRange(trilha.trailRender.Size.Y / cheia, 0.7f, 0.76f);
         var aoTocar = m.Gameplay.pontos;
@@ -101,7 +103,6 @@ public class JulgamentoTests
     public void Releasing_a_sustain_ends_its_scoring_without_an_error()
     {
         using var m = MesaDeJogo.Cria(Cartas.ComMedidor(120, new Note(8f, 1, 4f)), new Partida { pontosHabilidade = 8000 });
-        m.Inicia();
         m.AteBatida(8f);
         m.Aperta(1, 1);
         m.Host.Frame();

@@ -3,6 +3,8 @@ using Kordavo.Game.Musicas;
 
 namespace Kordavo.Game.Tests.Judging;
 
+using Gameplay = Kordavo.Game.Gameplay;
+
 public class PontosTests
 {
     [Fact]
@@ -10,7 +12,6 @@ public class PontosTests
     {
         var chart = Cartas.Sequencia(120, 200);
         using var m = MesaDeJogo.Cria(chart, new Partida { pontosHabilidade = 1000, multiplicadorHabilidade = 1.5f });
-        m.Inicia();
         new Dedos().Toca(8f, 0).Executa(m, 8.5f);
         Assert.Equal((7.5f, 7, "7"), (m.Gameplay.pontos, m.Gameplay.pontosFinais, m.Gameplay.pontosUsuario.Text));
         new Dedos().Toca(9f, 1).Executa(m, 9.5f);
@@ -24,7 +25,6 @@ public class PontosTests
         var chart = Cartas.Sequencia(120, 200);
         using var m = MesaDeJogo.Cria(chart, new Partida { pontosHabilidade = 2000, pontosNecessarios = 35, recordeAtual = 50 });
         var g = m.Gameplay;
-        m.Inicia();
         Dedos.Para(chart, i => i < 3).Executa(m, 10.5f);
         Assert.False(g.venceu);
         Assert.NotEqual(0, g.pontosPC);
@@ -55,7 +55,6 @@ public class PontosTests
         var notas = Enumerable.Range(0, 19).Select(i => new Note(8f + i, i % 4)).Append(new Note(60f, 0)).ToArray();
         var chart = Cartas.Com(120, notas);
         using var m = MesaDeJogo.Cria(chart, new Partida { pontosHabilidade = 2000 });
-        m.Inicia();
         var dedos = Dedos.Para(chart, i => falha != "um erro" || i != 2);
         if (falha == "um toque errado") dedos.Toca(9.5f, 3);
         dedos.Executa(m, 62f);

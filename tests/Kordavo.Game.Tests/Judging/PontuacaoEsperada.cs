@@ -2,6 +2,8 @@ using Kordavo.Game.Musicas;
 
 namespace Kordavo.Game.Tests.Judging;
 
+using Gameplay = Kordavo.Game.Gameplay;
+
 /// <summary>
 /// The score of a match in which every note is hit on time, worked out from the chart and the scoring rules alone:
 /// hits at their special level, sustains held to their end (the judging looks half a beat ahead), the level-4 clear

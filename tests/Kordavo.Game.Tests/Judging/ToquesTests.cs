@@ -4,12 +4,13 @@ using Kordavo.Game.Musicas;
 
 namespace Kordavo.Game.Tests.Judging;
 
+using Gameplay = Kordavo.Game.Gameplay;
+
 public class ToquesTests
 {
     private static MesaDeJogo Mesa()
     {
         var m = MesaDeJogo.Cria(Cartas.ComMedidor(120, new Note(8f, 2), new Note(12f, 2), new Note(16f, 2)));
-        m.Inicia();
         return m;
     }
 

@@ -3,6 +3,8 @@ using Kordavo.Game.Musicas;
 
 namespace Kordavo.Game.Tests.Judging;
 
+using Gameplay = Kordavo.Game.Gameplay;
+
 public class VidaTests
 {
     private static readonly Color Amarelo = new(1f, 0.92156863f, 0.015686275f, 1f);
@@ -23,7 +25,6 @@ public class VidaTests
         using var m = MesaDeJogo.Cria(chart, new Partida { pontosHabilidade = 1000, pontosResistencia = 10 });
         var g = m.Gameplay;
         var corInicial = g.barraHp.Color;
-        m.Inicia();
         for (var i = 0; i < 3; i++) ToqueErrado(m);
         Assert.Equal(("7/10", 140f, corInicial), (g.hpTexto.Text, g.barraHp.Width, g.barraHp.Color));
         ToqueErrado(m);
@@ -62,7 +63,6 @@ public class VidaTests
     public void Errors_cost_HP_only_from_tutorial_step_80_and_never_in_the_garage(int tutorial, Modo modo, bool perde)
     {
         using var m = MesaDeJogo.Cria(Cartas.Sequencia(120, 20, primeira: 30f), new Partida { tutorial = tutorial, modo = modo, pontosResistencia = 10 });
-        m.Inicia();
         ToqueErrado(m);
         ToqueErrado(m);
         Assert.Equal(2, m.Gameplay.erros);

@@ -2,13 +2,14 @@ using Kordavo.Game.Musicas;
 
 namespace Kordavo.Game.Tests.Judging;
 
+using Gameplay = Kordavo.Game.Gameplay;
+
 public class ZonaTests
 {
     [Fact]
     public void A_tap_with_two_notes_in_the_zone_hits_the_older_and_leaves_the_younger_inside()
     {
         using var m = MesaDeJogo.Cria(Cartas.ComMedidor(120, new Note(8f, 1), new Note(8.1f, 1)));
-        m.Inicia();
         m.AteBatida(8.03f);
         Assert.Equal(2, m.Gameplay.zonasScript[1].notaEntrou.Count);
         m.Aperta(1, 1);
@@ -23,7 +24,6 @@ public class ZonaTests
     public void Untapped_notes_leaving_are_one_miss_each_and_a_tapped_sustain_leaving_is_none()
     {
         using var m = MesaDeJogo.Cria(Cartas.ComMedidor(120, new Note(8f, 0), new Note(8f, 2), new Note(10f, 3, 0.5f), new Note(12f, 3)));
-        m.Inicia();
         m.AteBatida(10f);
         m.Aperta(3, 1);
         m.Host.Frame();

@@ -1,11 +1,22 @@
 using System.Numerics;
 using Kordavo.Engine;
+using Kordavo.Engine.Tweening;
 
 namespace Kordavo.Game;
 
-/// <summary>One string button: reads the touches aimed at it and taps its string.</summary>
+/// <summary>
+/// One string button: reads the touches aimed at it (a touch must begin on the button; a second finger taps again
+/// while the first keeps the button), taps its string, and steps the sustains of its string while they are held.
+/// The string keys are fingers too (<see cref="TouchKeys"/>), so a key goes through the same reading.
+/// </summary>
 public sealed class BotoesGuitarra : Behaviour
 {
+    /// <summary>How far a touch's ray reaches into the scene.</summary>
+    public const float AlcanceDoToque = 10f;
+
+    /// <summary>Touches beyond this many suspend new presses.</summary>
+    public const int MaximoDeDedos = 4;
+
     /// <summary>String number 1..4.</summary>
     public int qualBotao;
     public Collider col = null!;
@@ -20,8 +31,122 @@ public sealed class BotoesGuitarra : Behaviour
     public Ray ray;
     public RaycastHit hit;
 
+    /// <summary>The sustains of this string being judged, oldest first.</summary>
+    internal readonly List<TrilhaSegurada> trilhas = new(4);
+    private readonly Stack<TrilhaSegurada> trilhasLivres = new(4);
+
+    // Made once so that timed feedback and tween ends allocate nothing per hit.
+    internal Action fimApertouErrado = null!;
+    internal Action voltaCorAcerto = null!;
+    internal Action voltaPitch = null!;
+    internal Action voltaCorErro = null!;
+    private Action tamanho = null!;
+
+    /// <summary>String index 0..3.</summary>
+    public int Indice => qualBotao - 1;
+
+    protected override void Awake()
+    {
+        tamanho = Tamanho;
+        fimApertouErrado = () => gameplay.FimApertouErrado(Indice);
+        voltaCorAcerto = () => gameplay.FimAcertoNotaVisual(Indice);
+        voltaPitch = () => gameplay.VoltaPitch();
+        voltaCorErro = () => gameplay.FimErrouNotaVisual(Indice);
+        for (var i = 0; i < 4; i++) trilhasLivres.Push(new TrilhaSegurada());
+    }
+
+    protected override void Start()
+    {
+        layerMask = Camadas.MascaraBotao;
+        if (Indice >= 0 && Indice < gameplay.cordas.Count) tamanhoCorda = gameplay.cordas[Indice].Node.LocalScale;
+    }
+
+    protected override void Update() => LeToques();
+
+    // Sustains step after the frame's updates and routines, like the routine they stand for.
+    protected override void LateUpdate()
+    {
+        var w = 0;
+        for (var i = 0; i < trilhas.Count; i++)
+        {
+            var t = trilhas[i];
+            if (t.quadroInicial == Time.frameCount || gameplay.PassoTrilha(t))
+            {
+                trilhas[w++] = t;
+                continue;
+            }
+            Devolve(t);
+        }
+        trilhas.RemoveRange(w, trilhas.Count - w);
+    }
+
+    private void LeToques()
+    {
+        var n = Input.touchCount;
+        if (n == 0) return;
+        // A hand flat on the screen presses nothing; a finger that lifts still lets go of its button.
+        var podeApertar = n <= MaximoDeDedos;
+        for (var i = 0; i < n; i++)
+        {
+            var toque = Input.GetTouch(i);
+            if (toque.phase == TouchPhase.Began)
+            {
+                if (podeApertar) Comeca(toque);
+            }
+            else if ((toque.phase is TouchPhase.Ended or TouchPhase.Canceled) && toque.fingerId == qualDedo)
+            {
+                Solta();
+            }
+        }
+    }
+
+    private void Comeca(Touch toque)
+    {
+        var camera = Camera.main;
+        if (camera == null) return;
+        ray = camera.ScreenPointToRay(toque.position);
+        if (!Physics.Raycast(ray, out hit, AlcanceDoToque, layerMask)) return;
+        if (hit.collider == col)
+        {
+            if (qualDedo == -1) qualDedo = toque.fingerId;
+            Aperta();
+        }
+        else if (toque.fingerId == qualDedo)
+        {
+            Solta();
+        }
+    }
+
+    /// <summary>A tap on this string: hits the oldest note in the zone, or is a wrong tap when the zone is empty.</summary>
     public void Aperta()
     {
+        var g = gameplay;
+        if (g.noEspecial || !g.iniciou || g.pausado) return;
+        apertado = true;
+        if (zona.notaEntrou.Count == 0)
+        {
+            g.ApertouErrado(Indice);
+            return;
+        }
+        var nota = zona.notaEntrou[0].GetComponent<ObjetosNota>()!;
+        var cabeca = nota.nota;
+        cabeca.DOMoveZ(botao.Position.Z - 0.2f, 0.2f).SetEase(Ease.Linear);
+        cabeca.DOScale(Vector3.Zero, 0.2f).SetEase(Ease.Linear).OnComplete(g.EscondeCabeca(nota));
+        if (nota.temTrail)
+        {
+            g.StartTrailHitRoutineForNote(nota.notaIndex);
+        }
+        else
+        {
+            nota.acertada = true;
+            zona.notaEntrou.RemoveAt(0);
+        }
+        // Marked before judging: a level-4 clear that this hit starts must not count the note a second time.
+        nota.check = true;
+        g.AcertouNota(Indice, nota.temTrail, nota.notaIndex);
+        var corda = g.cordas[Indice].Node;
+        corda.LocalScale = tamanhoCorda;
+        corda.DOShakeScale(0.5f, 0.9f, 25, 50f, fadeOut: true).OnComplete(tamanho);
     }
 
     public void Solta()
@@ -30,15 +155,37 @@ public sealed class BotoesGuitarra : Behaviour
         qualDedo = -1;
     }
 
+    /// <summary>The string sprite back to its rest scale after its shake.</summary>
     public void Tamanho()
     {
+        if (Indice >= 0 && Indice < gameplay.cordas.Count) gameplay.cordas[Indice].Node.LocalScale = tamanhoCorda;
     }
 
-    public void Limpa()
+    public void Limpa() => zona.notaEntrou.Clear();
+
+    public void Desativa(Node qualNota) => qualNota.SetActive(false);
+
+    /// <summary>Starts judging a held sustain of this string.</summary>
+    internal TrilhaSegurada ComecaTrilha(int indice, ObjetosNota nota, float altura)
     {
+        var t = trilhasLivres.Count > 0 ? trilhasLivres.Pop() : new TrilhaSegurada();
+        t.indice = indice;
+        t.nota = nota;
+        t.altura = altura;
+        t.quadroInicial = Time.frameCount;
+        trilhas.Add(t);
+        return t;
     }
 
-    public void Desativa(Node qualNota)
+    /// <summary>A sustain whose judging ended before its first frame was over.</summary>
+    internal void TerminaTrilha(TrilhaSegurada t)
     {
+        if (trilhas.Remove(t)) Devolve(t);
+    }
+
+    private void Devolve(TrilhaSegurada t)
+    {
+        t.Limpa();
+        trilhasLivres.Push(t);
     }
 }

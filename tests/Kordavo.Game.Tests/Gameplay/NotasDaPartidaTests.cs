@@ -162,6 +162,8 @@ public class NotasDaPartidaTests
         j.Glow();
         Assert.True(primeira.glow.Node.ActiveSelf);
         Assert.Equal(j.corEspecial3, primeira.glow.Color);
+        // The first note passes untapped, and a miss drains the special meter: set the level once it has.
+        Assert.True(p.Host.RunUntil(() => j.erros > 0, 5f));
         j.especialAtual = 4;
         var segunda = j.noteObjectsObjsNota[1];
         Assert.True(p.Host.RunUntil(() => segunda.Node.ActiveSelf, 10f));

@@ -1,0 +1,34 @@
+namespace Kordavo.Game;
+
+/// <summary>
+/// The hit window: how far along the highway a note may be from the hit line and still be hit. Notes travel
+/// <see cref="Gameplay.UnidadesPorBatida"/> units per beat, so a window of fixed depth would be twice as strict at 190 BPM
+/// as at 98; the zone is sized from the chart's tempo so that it is open for the same time at every tempo.
+/// </summary>
+public static class JanelaDeAcerto
+{
+    /// <summary>A note can be hit this long before and after its time (seconds of song).</summary>
+    public const float Segundos = 0.08f;
+
+    /// <summary>Where the tutorial's first-note and double-note checks fire.</summary>
+    public const float AlcanceDoTutorial = 1.85f;
+
+    /// <summary>How far beyond those checks the zone reaches in the first tutorial match.</summary>
+    public const float FolgaDoTutorial = 0.1f;
+
+    public static float UnidadesPorSegundo(float bpm) => Gameplay.UnidadesPorBatida * bpm / 60f;
+
+    /// <summary>
+    /// The stretch of the highway (note z, from near to far) in which a note is inside the zone. In the first
+    /// tutorial match the far end reaches past the lesson checks, so the song pauses with the note inside the zone.
+    /// </summary>
+    public static (float Perto, float Longe) Extensao(float bpm, bool primeiraPartidaTutorial)
+    {
+        var meia = Segundos * UnidadesPorSegundo(bpm);
+        var longe = primeiraPartidaTutorial ? MathF.Max(meia, AlcanceDoTutorial + FolgaDoTutorial) : meia;
+        return (-meia, longe);
+    }
+
+    /// <summary>Milliseconds of song that a stretch of highway takes to pass at a tempo.</summary>
+    public static float Milissegundos(float unidades, float bpm) => unidades / UnidadesPorSegundo(bpm) * 1000f;
+}

@@ -72,6 +72,11 @@ public class Widget : Behaviour
         }
     }
 
+    /// <summary>Called before the widget is drawn or its rectangle is used for input (labels lay out their text).</summary>
+    internal virtual void Prepare()
+    {
+    }
+
     /// <summary>The four corners in world (UI) space: bottom-left, top-left, top-right, bottom-right.</summary>
     public void GetWorldCorners(Span<Vector3> corners)
     {
@@ -82,23 +87,4 @@ public class Widget : Behaviour
         corners[2] = Vector3.Transform(new Vector3(max.X, max.Y, 0), m);
         corners[3] = Vector3.Transform(new Vector3(max.X, min.Y, 0), m);
     }
-}
-
-/// <summary>A group of widgets with its own alpha, draw depth and optional clipping rectangle.</summary>
-public class Panel : Behaviour
-{
-    public float Alpha { get; set; } = 1f;
-
-    /// <summary>Panels draw in increasing depth; widgets of one panel draw by their own depth.</summary>
-    public int Depth { get; set; }
-
-    /// <summary>Clip children to <see cref="ClipRect"/> (local centre and size).</summary>
-    public bool Clipping { get; set; }
-
-    public Vector2 ClipCenter { get; set; }
-
-    public Vector2 ClipSize { get; set; } = new(100, 100);
-
-    /// <summary>Offset of the clipped content (scroll views move it).</summary>
-    public Vector2 ClipOffset { get; set; }
 }

@@ -1,0 +1,141 @@
+using System.Numerics;
+using System.Text;
+using Kordavo.Desktop.Hosting;
+using Kordavo.Engine;
+using Raylib_cs;
+
+namespace Kordavo.Desktop.Rendering;
+
+/// <summary>
+/// The text fonts: a bold sans for Latin, Vietnamese and Cyrillic and a Devanagari font for Hindi, loaded large
+/// with mipmaps so they stay smooth at every UI size. Each code point is drawn with the font that has it.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    public const int BaseSize = 72;
+
+    private readonly record struct Glyph(int Font, Rectangle Rec, float OffsetX, float OffsetY, float Advance);
+
+    private readonly Font[] fonts;
+    private readonly bool[] owned;
+    private readonly float[] shift;
+    private readonly Dictionary<int, Glyph> glyphs = new();
+    private readonly List<int> scratch = new();
+
+    private FontSet(Font[] fonts, bool[] owned, float[] shift)
+    {
+        this.fonts = fonts;
+        this.owned = owned;
+        this.shift = shift;
+    }
+
+    public bool HasDevanagari => fonts.Length > 1;
+
+    /// <summary>Loads the fonts the options or fontconfig name; raylib's built-in font when none is found.</summary>
+    public static FontSet Load(DesktopOptions options)
+    {
+        var latinPath = SystemFonts.Find(options.FontPath, "KORDAVO_FONT", SystemFonts.LatinFamily);
+        var latin = latinPath == null ? (Font?)null : LoadFile(latinPath, Scripts.LatinCodepoints());
+        if (latin == null)
+        {
+            Log.Write("No text font was found (fontconfig's DejaVu Sans or --font); text uses raylib's built-in font.");
+            return new FontSet(new[] { Raylib.GetFontDefault() }, new[] { false }, new[] { 0f });
+        }
+        var devaPath = SystemFonts.Find(options.DevanagariFontPath, "KORDAVO_FONT_DEVANAGARI", SystemFonts.DevanagariFamily);
+        var deva = devaPath == null || devaPath == latinPath ? null : LoadFile(devaPath, Scripts.DevanagariCodepoints());
+        if (deva == null)
+        {
+            Log.Write("No Devanagari font was found (Noto Sans Devanagari or --font-devanagari); Hindi text will not show.");
+            return new FontSet(new[] { latin.Value }, new[] { true }, new[] { 0f });
+        }
+        var set = new FontSet(new[] { latin.Value, deva.Value }, new[] { true, true }, new[] { 0f, 0f });
+        set.shift[1] = set.BaselineShift();
+        return set;
+    }
+
+    private static Font? LoadFile(string path, int[] codepoints)
+    {
+        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            Log.Write($"Font '{path}' could not be loaded.");
+            return null;
+        }
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+
+    // Lines the Devanagari digits' bottoms up with the Latin ones so mixed lines share a baseline.
+    private float BaselineShift()
+    {
+        var a = Find('0', 0);
+        var b = Find('0', 1);
+        return a.OffsetY + a.Rec.Height - (b.OffsetY + b.Rec.Height);
+    }
+
+    private unsafe Glyph Find(int cp, int fontIndex)
+    {
+        var f = fonts[fontIndex];
+        var i = Raylib.GetGlyphIndex(f, cp);
+        var g = f.Glyphs[i];
+        var rec = f.Recs[i];
+        var advance = g.AdvanceX != 0 ? g.AdvanceX : (Scripts.IsDevanagari(cp) ? 0 : rec.Width);
+        return new Glyph(fontIndex, rec, g.OffsetX, g.OffsetY + shift[fontIndex], advance);
+    }
+
+    private Glyph GlyphOf(int cp)
+    {
+        if (glyphs.TryGetValue(cp, out var g)) return g;
+        var font = HasDevanagari && (Scripts.IsDevanagari(cp) || cp is 0x200C or 0x200D or 0x25CC) ? 1 : 0;
+        g = Find(cp, font);
+        glyphs[cp] = g;
+        return g;
+    }
+
+    /// <summary>The code points of a text in the order they are drawn.</summary>
+    private List<int> Visual(string text)
+    {
+        scratch.Clear();
+        foreach (var r in text.EnumerateRunes())
+            if (r.Value != '\n' && r.Value != '\r') scratch.Add(r.Value);
+        if (HasDevanagari) DevanagariOrder.Reorder(scratch);
+        return scratch;
+    }
+
+    /// <summary>Width of one line of text at a size (in the same units as the size).</summary>
+    public float Measure(ReadOnlySpan<char> text, float size)
+    {
+        var scale = size / BaseSize;
+        var w = 0f;
+        foreach (var r in text.EnumerateRunes())
+            if (r.Value != '\n' && r.Value != '\r') w += GlyphOf(r.Value).Advance * scale;
+        return w;
+    }
+
+    /// <summary>Draws one line with its top-left at <paramref name="position"/> (y down), through the current transform.</summary>
+    public void Draw(string text, Vector2 position, float size, Raylib_cs.Color tint)
+    {
+        var scale = size / BaseSize;
+        var x = position.X;
+        foreach (var cp in Visual(text))
+        {
+            var g = GlyphOf(cp);
+            if (cp != ' ' && g.Rec.Width > 0)
+            {
+                var f = fonts[g.Font];
+                float pad = f.GlyphPadding;
+                var src = new Rectangle(g.Rec.X - pad, g.Rec.Y - pad, g.Rec.Width + 2 * pad, g.Rec.Height + 2 * pad);
+                var dst = new Rectangle(x + (g.OffsetX - pad) * scale, position.Y + (g.OffsetY - pad) * scale, src.Width * scale, src.Height * scale);
+                Raylib.DrawTexturePro(f.Texture, src, dst, Vector2.Zero, 0, tint);
+            }
+            x += g.Advance * scale;
+        }
+    }
+
+    public void Dispose()
+    {
+        for (var i = 0; i < fonts.Length; i++)
+            if (owned[i]) Raylib.UnloadFont(fonts[i]);
+    }
+}

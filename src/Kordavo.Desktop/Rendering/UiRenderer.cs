@@ -1,0 +1,135 @@
+using System.Numerics;
+using Kordavo.Engine;
+using Kordavo.Engine.UI;
+using Raylib_cs;
+
+namespace Kordavo.Desktop.Rendering;
+
+/// <summary>
+/// Draws every UI root over the 3D cameras: sprites (9-sliced, gradients, fills, flips), textures and labels
+/// (real fonts, outlines, markup colours), clipped by their panels with the scissor; meshes inside the UI are
+/// drawn by an orthographic camera in UI space, and particles inside the UI as flat sprites.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    private readonly FontSet fonts;
+    private readonly SpriteShapes shapes;
+    private readonly UiTextures uiTextures;
+    private readonly UiModels models;
+    private readonly ParticleRenderer particles;
+    private readonly UiDrawOrder order = new();
+    private UIRect currentClip = UIRect.Infinite;
+
+    public UiRenderer(FontSet fonts, SpriteTextures textures, SceneRenderer scene, ParticleRenderer particles)
+    {
+        this.fonts = fonts;
+        this.particles = particles;
+        shapes = new SpriteShapes(textures);
+        uiTextures = new UiTextures(textures);
+        models = new UiModels(scene);
+        TextMeasurement.Measurer = new FontTextMeasurer(fonts);
+    }
+
+    public void Draw(RenderList list)
+    {
+        var toPixels = UiPixels.FromUi();
+        foreach (var root in UIRoot.All)
+        {
+            if (!root.IsActiveAndEnabled) continue;
+            Rlgl.DisableDepthTest();
+            Rlgl.DisableBackfaceCulling();
+            foreach (var item in order.Build(root))
+            {
+                if (item.Clip.IsEmpty) continue;
+                SetClip(item.Clip);
+                if (item.Mesh != null)
+                {
+                    models.Draw(item.Mesh);
+                    continue;
+                }
+                var w = item.Widget!;
+                var m = w.Node.LocalToWorld * toPixels;
+                Rlgl.PushMatrix();
+                Rlgl.MultMatrixf(RightHanded.ForRaylib(m));
+                switch (w)
+                {
+                    case Sprite s:
+                        shapes.Draw(s, item.PanelAlpha);
+                        break;
+                    case UITexture t:
+                        uiTextures.Draw(t, item.PanelAlpha);
+                        break;
+                    case Label l:
+                        DrawLabel(l, item.PanelAlpha);
+                        break;
+                }
+                Rlgl.PopMatrix();
+            }
+            SetClip(UIRect.Infinite);
+            DrawParticles(list, root, toPixels);
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private void SetClip(UIRect clip)
+    {
+        if (clip == currentClip) return;
+        if (!currentClip.IsInfinite) Raylib.EndScissorMode();
+        currentClip = clip;
+        if (clip.IsInfinite) return;
+        var (x, y, w, h) = UiPixels.Scissor(clip);
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    private void DrawLabel(Label l, float panelAlpha)
+    {
+        var runs = l.Runs;
+        if (runs.Count == 0) return;
+        var size = l.PrintedSize;
+        // Text space: the label's local space with y turned down, as the font draws.
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(1, -1, 1);
+        var pad = size * (FontTextMeasurer.LineFactor - 1f) * 0.5f;
+        if (l.Outline && l.OutlineWidth > 0)
+        {
+            var oc = Colors.ToRaylib(l.EffectiveOutlineColor, panelAlpha);
+            var d = l.OutlineWidth;
+            for (var k = 0; k < 8; k++)
+            {
+                var a = k * MathF.PI / 4;
+                var off = new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d);
+                foreach (var run in runs) fonts.Draw(run.Text, new Vector2(run.X, -run.Top + pad) + off, size, oc);
+            }
+        }
+        foreach (var run in runs)
+            fonts.Draw(run.Text, new Vector2(run.X, -run.Top + pad), size, Colors.ToRaylib(l.GetRunColor(run), panelAlpha));
+        Rlgl.PopMatrix();
+    }
+
+    // Particles of emitters inside the UI move in UI units and face the screen.
+    private void DrawParticles(RenderList list, UIRoot root, Matrix4x4 toPixels)
+    {
+        var any = false;
+        foreach (var (e, r) in list.UiParticles)
+        {
+            if (r != root) continue;
+            if (!any)
+            {
+                Rlgl.PushMatrix();
+                Rlgl.MultMatrixf(RightHanded.ForRaylib(toPixels));
+                any = true;
+            }
+            particles.DrawEmitter(e, Vector3.UnitX, Vector3.UnitY, 1f, mirrorZ: false);
+        }
+        if (!any) return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndBlendMode();
+        Rlgl.PopMatrix();
+    }
+
+    public void Dispose()
+    {
+        uiTextures.Dispose();
+        models.Dispose();
+    }
+}

@@ -12,6 +12,7 @@ public static class StartScene
     /// <summary>Registers every scene the executable can start.</summary>
     public static void RegisterScenes()
     {
+        Kordavo.Game.Cenas.Registrar();
         ShowcaseScene.Register();
     }
 

@@ -30,7 +30,7 @@ public sealed class SpriteShapes
         var flipU = s.Flip is SpriteFlip.Horizontally or SpriteFlip.Both;
         var flipV = s.Flip is SpriteFlip.Vertically or SpriteFlip.Both;
         Rlgl.SetTexture(entry.Texture.Id);
-        if (s.Fill == SpriteFill.Radial360) Radial(s, min, max, top, bottom, flipU, flipV);
+        if (s.Fill == SpriteFill.Radial360) Radial(s, entry.Texture.Id, min, max, top, bottom, flipU, flipV);
         else
         {
             var fill = FillRect(s, min, max);
@@ -103,7 +103,7 @@ public sealed class SpriteShapes
     }
 
     // A pie from the top, clockwise (counter-clockwise when inverted), for radial timers.
-    private static void Radial(Sprite s, Vector2 min, Vector2 max, Color top, Color bottom, bool flipU, bool flipV)
+    private static void Radial(Sprite s, uint texture, Vector2 min, Vector2 max, Color top, Color bottom, bool flipU, bool flipV)
     {
         const int steps = 48;
         var c = (min + max) * 0.5f;
@@ -118,6 +118,8 @@ public sealed class SpriteShapes
             return c + d * k;
         }
         Rlgl.Begin(DrawMode.Triangles);
+        // Beginning another kind of primitive starts a draw with the default texture: set ours again.
+        Rlgl.SetTexture(texture);
         for (var i = 0; i < n; i++)
         {
             var p0 = Edge(total * i / n);

@@ -29,7 +29,7 @@ public static class PecasDaTransicao
             var corpo = Color.Lerp(Color.Hex("24103F"), Color.Hex("140826"), t);
             for (var x = 0; x < c.Width; x++)
             {
-                var borda = MathF.Max(0, 1 - x / 10f);
+                var borda = MathF.Max(0, 1 - x / 5f);
                 var cor = Color.Lerp(corpo, Color.Hex("FF4FA3"), borda * borda);
                 c.SetPixel(x, y, cor);
             }

@@ -107,6 +107,23 @@ public class BackKeyTests
         Assert.Same(m.Back.sair, m.Prompt.qualPromptAberto);
     }
 
+    [Fact]
+    public void The_exit_prompt_cancels_or_quits_the_game()
+    {
+        using var m = new MenuDeTeste();
+        m.Abre();
+        m.Host.Back();
+        m.Espera(0.5f);
+        m.Toca("UI/Prompt/Container/Tela/Sair/Cancelar");
+        m.Espera(0.5f);
+        Assert.False(m.Prompt.aberto);
+        Assert.False(Application.quitRequested);
+        m.Host.Back();
+        m.Espera(0.5f);
+        m.Toca("UI/Prompt/Container/Tela/Sair/Confirmar");
+        Assert.True(Application.quitRequested);
+    }
+
     private sealed class TutorialFalso : ITutorialMenu
     {
         public int tutorial { get; set; }

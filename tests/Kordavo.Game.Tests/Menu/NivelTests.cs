@@ -120,6 +120,8 @@ public class NivelTests
         m.Espera(1f);
         Assert.Equal(1000 + premio.valor, SaveStore.Load("dinheiro", 0));
         Assert.Equal(1000, ControlaDinheiro.Instance!.dinheiroAtual);
+        // Nothing was left over for level 1: its bar starts empty.
+        Assert.Equal(0, ControlaXP.Instance.barra!.Width);
         m.Espera(ControlaTelaNivel.TempoAteEfeitos);
         m.Toca("UI/TelaNivel/BotaoColeta");
         m.Espera(3f);

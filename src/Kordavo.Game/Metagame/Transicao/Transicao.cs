@@ -97,8 +97,9 @@ public sealed class Transicao : Behaviour
         Alfa(logoTexto, 0f);
         Alfa(logoTexto2, 0f);
         Alfa(mancha, 0f);
-        if (esquerda != null) esquerda.LocalPosition = new Vector3(InicioDoFecho, 0, 1);
-        if (direita != null) direita.LocalPosition = new Vector3(-InicioDoFecho, 0, 1);
+        // The overlay is flat UI: every piece stays at depth 0, where the UI is drawn.
+        if (esquerda != null) esquerda.LocalPosition = new Vector3(InicioDoFecho, 0, 0);
+        if (direita != null) direita.LocalPosition = new Vector3(-InicioDoFecho, 0, 0);
         transicao?.SetActive(true);
         esquerda?.DOLocalMoveX(Fechado, 0.7f).SetEase(Ease.InQuart);
         direita?.DOLocalMoveX(-Fechado, 0.7f).SetEase(Ease.InQuart);
@@ -127,7 +128,7 @@ public sealed class Transicao : Behaviour
             peca.Alpha = 1f;
         }
         Alfa(mancha, 0.5f);
-        if (particula != null) particula.LocalPosition = new Vector3(-220, -1394, 1);
+        if (particula != null) particula.LocalPosition = new Vector3(-220, -1394, 0);
         transicao?.SetActive(true);
         yield return new WaitForSeconds(1f);
         esquerda?.DOLocalMoveX(Aberto, 0.7f).SetEase(Ease.InQuart);
@@ -151,7 +152,7 @@ public sealed class Transicao : Behaviour
         yield return new WaitForSeconds(2f);
         if (fechando) yield break;
         transicao?.SetActive(false);
-        if (particula != null) particula.LocalPosition = new Vector3(230, 1394, 1);
+        if (particula != null) particula.LocalPosition = new Vector3(230, 1394, 0);
     }
 
     public void TremeLogo()

@@ -151,6 +151,7 @@ public sealed partial class ControlaTelaNivel : Behaviour
         passou = false;
         Encolhe(roda, 0.4f, 0f);
         Encolhe(disco, 0.4f, 0f);
+        Encolhe(premio, 0.3f, 0f);
         Encolhe(nivelTexto?.Node, 0.4f, 0f);
         if (titulo != null)
         {

@@ -89,6 +89,7 @@ public sealed class ControlaXP : Behaviour
     public void Checa()
     {
         if (SaveStore.Load("passouFase", false)) return;
+        var subiu = passouDeNivel;
         if (passouDeNivel)
         {
             if (nivelTexto != null) nivelTexto.Text = ContadorDoTopo.Formata(nivelAtual);
@@ -99,9 +100,10 @@ public sealed class ControlaXP : Behaviour
             passouDeNivel = false;
             Trava.Instance?.Destravar();
         }
-        if (resto > 0)
+        // After a level-up the bar starts over, also when nothing is left over for the new level.
+        if (resto > 0 || subiu)
         {
-            Enche(0f, resto, 0f);
+            Enche(0f, Math.Max(0, resto), 0f);
             resto = 0;
         }
     }

@@ -20,6 +20,8 @@ if (options.Help)
     return 0;
 }
 
+// Saves and preferences live in the data folder of this run (the user's own unless --data-dir is given).
+AppPaths.Configure(options.DataDir);
 using var log = new FileLog(DataFolder.Resolve(options.DataDir));
 ScriptRunner? script = null;
 if (options.Script != null)

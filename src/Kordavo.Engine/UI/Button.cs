@@ -111,7 +111,11 @@ public sealed class Button : Behaviour, IPressHandler, IHoverHandler
         fromScale = ScaleNode.LocalScale;
         fromPosition = ScaleNode.LocalPosition;
         progress = 0f;
-        if (Duration <= 0 || !IsActiveAndEnabled) Update();
+        if (Duration > 0 && IsActiveAndEnabled) return;
+        // Nothing to animate with (hidden, or no duration): show the new look at once.
+        progress = 1f;
+        Apply(1f);
+        if (State == ButtonState.Normal) captured = false;
     }
 
     private void Apply(float t, bool snapToNormal = false)

@@ -1,6 +1,6 @@
 namespace Kordavo.Engine.UI;
 
-/// <summary>Widths of a sliced sprite's fixed edges in UI units; the middle stretches, the corners keep their size.</summary>
+/// <summary>Widths of a sliced sprite's fixed edges in the widget's local units; the middle stretches, the corners keep their size.</summary>
 public readonly record struct SpriteBorder(float Left, float Bottom, float Right, float Top)
 {
     /// <summary>The same width on all four edges (a rounded panel's radius).</summary>

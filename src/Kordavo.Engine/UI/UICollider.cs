@@ -23,6 +23,12 @@ public sealed class UICollider : Behaviour
     /// <summary>Catch every point of the screen whatever the node's transform (full-screen blockers).</summary>
     public bool CoversScreen { get; set; }
 
+    /// <summary>
+    /// The scroll view its drags move when it takes no drags itself; null = the nearest one on the node or above it.
+    /// Lets a fixed background behind a list drag the list.
+    /// </summary>
+    public ScrollView? DragScrollView { get; set; }
+
     /// <summary>Place in its panel's draw order when the node has no widget.</summary>
     public int Depth { get; set; }
 

@@ -14,24 +14,34 @@ public static class UIDrawList
     private const float MinAlpha = 0.001f;
     private static readonly UIScanner Scanner = new();
 
+    private static readonly Predicate<ScanEntry> Visible = IsVisible;
+
     /// <summary>Fills <paramref name="items"/> (cleared first); reusing the list makes this allocation-free.</summary>
     public static void Build(UIRoot root, List<DrawItem> items)
     {
         items.Clear();
         Scanner.Scan(root, widgets: true, colliders: false);
+        // Cull first so only what is drawn gets sorted.
+        Scanner.Keep(Visible);
         Scanner.Sort();
         Span<Vector3> c = stackalloc Vector3[4];
         var entries = Scanner.Entries;
         for (var i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
-            var w = e.Widget!;
-            w.Prepare();
-            if (w.Color.a * e.PanelAlpha < MinAlpha || e.Clip.IsEmpty) continue;
-            w.GetWorldCorners(c);
-            var bounds = UIRect.Bounds(c[0], c[1], c[2], c[3]);
-            if (!(bounds.Width > 0) || !(bounds.Height > 0) || !bounds.Overlaps(e.Clip)) continue;
-            items.Add(new DrawItem(w, Scanner.PanelOf(e), e.PanelAlpha, e.Clip, c[0], c[1], c[2], c[3]));
+            e.Widget!.GetWorldCorners(c);
+            items.Add(new DrawItem(e.Widget, Scanner.PanelOf(e), e.PanelAlpha, e.Clip, c[0], c[1], c[2], c[3]));
         }
+    }
+
+    private static bool IsVisible(ScanEntry e)
+    {
+        var w = e.Widget!;
+        w.Prepare();
+        if (w.Color.a * e.PanelAlpha < MinAlpha || e.Clip.IsEmpty) return false;
+        Span<Vector3> c = stackalloc Vector3[4];
+        w.GetWorldCorners(c);
+        var bounds = UIRect.Bounds(c[0], c[1], c[2], c[3]);
+        return bounds.Width > 0 && bounds.Height > 0 && bounds.Overlaps(e.Clip);
     }
 }

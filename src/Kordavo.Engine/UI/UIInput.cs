@@ -7,8 +7,9 @@ namespace Kordavo.Engine.UI;
 /// begins goes to the top-most live collider under it (the one drawn last, inside the clip of its panels); that
 /// collider owns the finger until it lifts: it gets press, then either a click (lifted over it, never moved past
 /// <see cref="DragThreshold"/>, nothing put in front of it) or drag start / drags / drag end. When the owner
-/// does not take drags, the drag moves the nearest enclosing <see cref="ScrollView"/> instead. An owner that is
-/// switched off mid-touch gets its release and loses the finger. The mouse pointer drives hover.
+/// does not take drags, the drag moves its <see cref="UICollider.DragScrollView"/> or the nearest enclosing
+/// <see cref="ScrollView"/> instead. An owner that is switched off mid-touch gets its release and loses the
+/// finger. The mouse pointer drives hover.
 /// </summary>
 public static partial class UIInput
 {
@@ -22,7 +23,7 @@ public static partial class UIInput
     /// <summary>Movement in UI units beyond which a press becomes a drag (and is no longer a click).</summary>
     public static float DragThreshold { get; set; } = 20f;
 
-    /// <summary>Track the mouse pointer (<see cref="Input.mousePosition"/>) for hover events.</summary>
+    /// <summary>Track the mouse pointer (<see cref="Input.mousePosition"/>) for hover events; a pointer outside the window (the host sets a negative position when it leaves) hovers nothing.</summary>
     public static bool HoverEnabled { get; set; } = true;
 
     /// <summary>The collider under the mouse pointer at the start of this frame.</summary>
@@ -35,7 +36,7 @@ public static partial class UIInput
         return TopAt(uiPoint);
     }
 
-    /// <summary>True when a live collider lies under a screen point (pixels, origin bottom-left).</summary>
+    /// <summary>True when a live collider lies under a screen point (pixels, origin bottom-left). Scans the UI afresh, so call it per touch, not per widget.</summary>
     public static bool IsOverUI(Vector2 screenPoint) => ColliderAt(UIRoot.FromScreen(screenPoint)) != null;
 
     /// <summary>True when the finger's current touch (or the one that ended this frame) began on a collider.</summary>
@@ -106,6 +107,8 @@ public static partial class UIInput
         Hits.Clear();
         hitsStale = true;
         HoveredCollider = null;
+        // A fresh engine has no pointer over the window (the input reset leaves the mouse where it was).
+        Input.mousePosition = new Vector2(-1, -1);
         DragThreshold = 20f;
         HoverEnabled = true;
         UIRoot.ResetAll();
@@ -202,7 +205,7 @@ public static partial class UIInput
         st.Owner = owner;
         st.OnUI = true;
         st.OwnerDrags = owner.HandlesDrag;
-        st.Scroll = st.OwnerDrags ? null : ScrollView.FindFor(owner.Node);
+        st.Scroll = st.OwnerDrags ? null : ScrollTarget(owner);
         owner.RaisePress(true);
         st.Scroll?.Press(true);
         hitsStale = true;
@@ -267,6 +270,13 @@ public static partial class UIInput
             owner.RaisePress(false);
         }
         if (scroll != null && !scroll.IsDestroyed) scroll.Press(false);
+    }
+
+    private static ScrollView? ScrollTarget(UICollider owner)
+    {
+        var own = owner.DragScrollView;
+        if (own == null) return ScrollView.FindFor(owner.Node);
+        return own.IsActiveAndEnabled ? own : null;
     }
 
     private static FingerState? Find(int fingerId)

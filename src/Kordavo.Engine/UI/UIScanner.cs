@@ -34,6 +34,15 @@ internal sealed class UIScanner
         RankPanels();
     }
 
+    /// <summary>Keeps only the entries the predicate accepts, in their order.</summary>
+    public void Keep(Predicate<ScanEntry> keep)
+    {
+        var w = 0;
+        for (var r = 0; r < Entries.Count; r++)
+            if (keep(Entries[r])) Entries[w++] = Entries[r];
+        Entries.RemoveRange(w, Entries.Count - w);
+    }
+
     /// <summary>Puts the entries in draw order (first drawn first).</summary>
     public void Sort() => CollectionsMarshal.AsSpan(Entries).Sort(EntryOrder);
 
@@ -48,6 +57,8 @@ internal sealed class UIScanner
             if (!p.Enabled) return;
             alpha *= p.Alpha;
             if (p.Clipping) clip = clip.Intersect(p.WorldClipRect);
+            // Nothing below an empty clip can be seen or touched (a page of a pager that is off screen).
+            if (clip.IsEmpty) return;
             panel = panels.Count;
             panels.Add(new ScanPanel(p, p.Depth, order++, panel));
             break;

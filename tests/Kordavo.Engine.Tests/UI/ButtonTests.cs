@@ -77,6 +77,17 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_button_disabled_while_hidden_shows_the_disabled_look_at_once()
+    {
+        using var host = new TestHost();
+        var (button, sprite) = Make();
+        button.Node.SetActive(false);
+        button.IsEnabled = false;
+        Assert.Equal(Base * button.DisabledTint, sprite.Color);
+        Assert.False(button.GetComponent<UICollider>()!.IsEnabled);
+    }
+
+    [Fact]
     public void Hidden_while_pressed_it_comes_back_with_its_normal_look()
     {
         using var host = new TestHost();

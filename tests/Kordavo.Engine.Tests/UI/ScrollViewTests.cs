@@ -201,6 +201,20 @@ public class ScrollViewTests
         Assert.Equal(0f, view.ContentPosition.Y);
     }
 
+    [Fact]
+    public void A_fixed_background_drags_the_list_it_names()
+    {
+        using var host = new TestHost();
+        var view = List();
+        var background = view.Node.Parent!.Panel("Fundo", depth: -1).Node.AddComponent<UICollider>();
+        background.CoversScreen = true;
+        background.DragScrollView = view;
+        host.Frame();
+        // Left of the rows: only the background is under the finger.
+        host.Drag(new Vector2(-530, 0), new Vector2(-530, 200), frames: 10);
+        Assert.True(view.ContentPosition.Y > 150f);
+    }
+
     private sealed class AxisRouter : Behaviour, IPressHandler, IDragHandler
     {
         public ScrollView? Inner;

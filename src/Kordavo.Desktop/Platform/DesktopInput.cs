@@ -16,7 +16,8 @@ public sealed class DesktopInput
     public void Poll()
     {
         var mouse = MouseScreenPoint();
-        Input.mousePosition = mouse;
+        // A pointer outside the window hovers nothing.
+        Input.mousePosition = Raylib.IsCursorOnScreen() ? mouse : new Vector2(-1, -1);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.Press(MouseFinger, mouse);
         else if (Raylib.IsMouseButtonDown(MouseButton.Left) && mouse != lastMouse) Input.MoveTo(MouseFinger, mouse);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))

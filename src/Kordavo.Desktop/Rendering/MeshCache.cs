@@ -1,6 +1,5 @@
-using Kordavo.Engine;
-using RMesh = Raylib_cs.Mesh;
 using Raylib_cs;
+using RMesh = Raylib_cs.Mesh;
 
 namespace Kordavo.Desktop.Rendering;
 

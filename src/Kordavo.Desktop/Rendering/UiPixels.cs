@@ -14,6 +14,21 @@ public static class UiPixels
         return Matrix4x4.CreateScale(ppu, -ppu, 1) * Matrix4x4.CreateTranslation(Screen.width * 0.5f, Screen.height * 0.5f, 0);
     }
 
+    /// <summary>
+    /// Keeps a widget matrix in the screen plane: raylib's 2D vertices carry their layer in z, and a node's z
+    /// scale or tilt must not push them out of the 2D depth range.
+    /// </summary>
+    public static Matrix4x4 Flat(Matrix4x4 m)
+    {
+        m.M13 = 0;
+        m.M23 = 0;
+        m.M31 = 0;
+        m.M32 = 0;
+        m.M33 = 1;
+        m.M43 = 0;
+        return m;
+    }
+
     /// <summary>A UI rectangle as a pixel scissor box (x, y from the top, width, height), clamped to the window.</summary>
     public static (int X, int Y, int W, int H) Scissor(UIRect r)
     {

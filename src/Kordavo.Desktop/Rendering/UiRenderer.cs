@@ -17,7 +17,9 @@ public sealed class UiRenderer : IDisposable
     private readonly UiTextures uiTextures;
     private readonly UiModels models;
     private readonly ParticleRenderer particles;
-    private readonly UiDrawOrder order = new();
+    private readonly List<DrawItem> items = new();
+    private readonly Dictionary<Widget, List<MeshRenderer>> modelsAfter = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> modelsLast = new();
     private UIRect currentClip = UIRect.Infinite;
 
     public UiRenderer(FontSet fonts, SpriteTextures textures, SceneRenderer scene, ParticleRenderer particles)
@@ -38,17 +40,13 @@ public sealed class UiRenderer : IDisposable
             if (!root.IsActiveAndEnabled) continue;
             Rlgl.DisableDepthTest();
             Rlgl.DisableBackfaceCulling();
-            foreach (var item in order.Build(root))
+            PlaceModels(list, root);
+            UIDrawList.Build(root, items);
+            foreach (var item in items)
             {
-                if (item.Clip.IsEmpty) continue;
                 SetClip(item.Clip);
-                if (item.Mesh != null)
-                {
-                    models.Draw(item.Mesh);
-                    continue;
-                }
-                var w = item.Widget!;
-                var m = w.Node.LocalToWorld * toPixels;
+                var w = item.Widget;
+                var m = UiPixels.Flat(w.Node.LocalToWorld * toPixels);
                 Rlgl.PushMatrix();
                 Rlgl.MultMatrixf(RightHanded.ForRaylib(m));
                 switch (w)
@@ -64,10 +62,37 @@ public sealed class UiRenderer : IDisposable
                         break;
                 }
                 Rlgl.PopMatrix();
+                if (modelsAfter.TryGetValue(w, out var after))
+                    foreach (var model in after) models.Draw(model);
             }
             SetClip(UIRect.Infinite);
+            foreach (var model in modelsLast) models.Draw(model);
             DrawParticles(list, root, toPixels);
             Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    // A model inside the UI draws right after the nearest widget above it (a guitar on its card), else last.
+    private void PlaceModels(RenderList list, UIRoot root)
+    {
+        foreach (var l in modelsAfter.Values) l.Clear();
+        modelsLast.Clear();
+        foreach (var (m, r) in list.UiMeshes)
+        {
+            if (r != root) continue;
+            Widget? host = null;
+            for (var n = m.Node; n != null && host == null; n = n.Parent) host = n.GetComponent<Widget>();
+            if (host == null)
+            {
+                modelsLast.Add(m);
+                continue;
+            }
+            if (!modelsAfter.TryGetValue(host, out var l))
+            {
+                l = new List<MeshRenderer>();
+                modelsAfter[host] = l;
+            }
+            l.Add(m);
         }
     }
 

@@ -10,7 +10,11 @@ public sealed class SceneScriptWorld : IScriptWorld
     public Vector2? ScreenPointOf(string pathOrName)
     {
         var node = Find(pathOrName);
-        return node == null ? null : NodeScreenPoint.Of(node);
+        if (node == null) return null;
+        // A collider is tapped where it really receives the touch (not under a blocker in front of it).
+        var collider = node.GetComponent<UICollider>();
+        if (collider != null && UIInput.TryFindTapPoint(collider, out var ui)) return UIRoot.ToScreen(new Vector3(ui, 0));
+        return NodeScreenPoint.Of(node);
     }
 
     public static Node? Find(string pathOrName)
@@ -50,10 +54,11 @@ public sealed class SceneScriptWorld : IScriptWorld
         return null;
     }
 
+    /// <summary>Colliders a tap would reach now (enabled, on screen, not covered by a blocker).</summary>
     public IEnumerable<string> TappableWidgets()
     {
         foreach (var scene in new[] { SceneManager.ActiveScene, SceneManager.PersistentScene })
-            foreach (var w in scene.FindAll<Widget>())
-                if (w.IsActiveAndEnabled) yield return w.Node.Path;
+            foreach (var c in scene.FindAll<UICollider>())
+                if (c.IsActiveAndEnabled && UIInput.TryFindTapPoint(c, out _)) yield return c.Node.Path;
     }
 }

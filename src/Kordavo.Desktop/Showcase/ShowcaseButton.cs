@@ -4,31 +4,22 @@ using Kordavo.Engine.UI;
 
 namespace Kordavo.Desktop.Showcase;
 
-/// <summary>A button that looks pressed (gradient off, 4 units lower) while a finger holds it down.</summary>
-public sealed class ShowcaseButton : Behaviour
+/// <summary>The play button: looks pressed (gradient off, 4 units lower) while held; a click lights every hit zone.</summary>
+public sealed class ShowcaseButton : Behaviour, IPressHandler, IClickHandler
 {
     public Sprite Face { get; set; } = null!;
 
-    private bool pressed;
+    public ShowcaseHighway? Highway { get; set; }
 
-    protected override void Update()
+    public void OnPress(bool pressed)
     {
-        var down = false;
-        foreach (var t in Input.touches)
-        {
-            if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) continue;
-            if (Contains(UIRoot.FromScreen(t.position))) down = true;
-        }
-        if (down == pressed) return;
-        pressed = down;
-        Face.Gradient = !down;
-        Face.Node.LocalPosition += new Vector3(0, down ? -4 : 4, 0);
+        Face.Gradient = !pressed;
+        Face.Node.LocalPosition += new Vector3(0, pressed ? -4 : 4, 0);
     }
 
-    private bool Contains(Vector2 ui)
+    public void OnClick()
     {
-        Span<Vector3> c = stackalloc Vector3[4];
-        Face.GetWorldCorners(c);
-        return ui.X >= c[0].X && ui.X <= c[2].X && ui.Y >= c[0].Y && ui.Y <= c[2].Y;
+        if (Highway == null) return;
+        foreach (var zone in Highway.Zones) zone.Hit();
     }
 }

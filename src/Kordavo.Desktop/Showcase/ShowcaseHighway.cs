@@ -43,9 +43,26 @@ public sealed class ShowcaseHighway : Behaviour
     protected override void Update()
     {
         beat += Time.deltaTime * BeatsPerSecond;
+        FlashTouchedZones();
         ScrollNeck();
         SpawnDue();
         MoveNotes();
+    }
+
+    // A finger (or a bound key, D F J K) that lands on a hit zone makes it flash.
+    private void FlashTouchedZones()
+    {
+        var cam = Camera.main;
+        if (cam == null) return;
+        foreach (var t in Input.touches)
+        {
+            if (t.phase != TouchPhase.Began) continue;
+            foreach (var zone in Zones)
+            {
+                var p = cam.WorldToScreenPoint(zone.Node.Position);
+                if (Vector2.Distance(new Vector2(p.X, p.Y), t.position) < Screen.width * 0.1f) zone.Hit();
+            }
+        }
     }
 
     // The two segments leapfrog so the neck looks endless and moves exactly with the notes.

@@ -33,8 +33,10 @@ public static class ShowcaseScene
         var highway = world.AddComponent<ShowcaseHighway>();
         HighwayBuilder.Build(world, highway);
         highway.CreateNotes(world);
+        var keys = new[] { "D", "F", "J", "K" };
+        for (var s = 0; s < keys.Length; s++) TouchKeys.Bind(keys[s], highway.Zones[s].Node);
         AddDistanceFade(world);
-        ShowcaseUi.Build();
+        ShowcaseUi.Build(highway);
     }
 
     // The far end of the neck sinks into the dark instead of stopping at an edge.

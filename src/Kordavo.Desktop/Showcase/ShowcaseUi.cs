@@ -14,14 +14,15 @@ public static class ShowcaseUi
     private static readonly Color Panel = Color.Hex("2B1D4A");
     private static readonly Color Secondary = Color.Hex("C9B8F0");
 
-    public static void Build()
+    public static void Build(ShowcaseHighway highway)
     {
         var root = new Node("UI");
         root.AddComponent<UIRoot>();
         TopBar(root);
         Title(root);
         Greetings(root);
-        PlayButton(root);
+        PlayButton(root, highway);
+        ShowcaseGuitar.Build(root, new Vector2(420, -700), 85);
     }
 
     private static Node Widget(Node parent, string name, Vector2 position)
@@ -84,18 +85,18 @@ public static class ShowcaseUi
 
     private static void Title(Node root)
     {
-        var title = Widget(root, "Titulo", new Vector2(0, 690));
+        var title = Widget(root, "Titulo", new Vector2(0, 720));
         AddLabel(title, "KORDAVO", 112, Color.white, new Vector2(1000, 140), outline: true).OutlineWidth = 5;
         title.LocalScale = Vector3.Zero;
         title.DOScale(1f, 0.7f).SetEase(Ease.OutBack).SetDelay(0.15f);
-        var sub = Widget(root, "Generos", new Vector2(0, 585));
+        var sub = Widget(root, "Generos", new Vector2(0, 620));
         AddLabel(sub, "[FF4FA3]Pop[-]  •  [FF7A1A]Rock[-]  •  [3FA9FF]Heavy[-]", 46, Secondary, new Vector2(900, 70), outline: true);
 
         var icons = new[] { ("MUSICAS-BOLA", "FF4FA3"), ("MUSICAS-QUADRADO", "FF7A1A"), ("MUSICAS-TRIANGULO", "3FA9FF") };
         for (var i = 0; i < icons.Length; i++)
         {
-            var n = Widget(root, icons[i].Item1, new Vector2(-150 + 150 * i, 480));
-            var s = AddSprite(n, icons[i].Item1, new Vector2(96, 96), Color.Hex(icons[i].Item2));
+            var n = Widget(root, icons[i].Item1, new Vector2(-140 + 140 * i, 530));
+            var s = AddSprite(n, icons[i].Item1, new Vector2(84, 84), Color.Hex(icons[i].Item2));
             s.Gradient = true;
             n.LocalScale = Vector3.Zero;
             n.DOScale(1f, 0.5f).SetEase(Ease.OutBack).SetDelay(0.5f + 0.12f * i);
@@ -105,8 +106,8 @@ public static class ShowcaseUi
     // A clipping panel whose greetings slide through, in Latin with accents, Cyrillic and Devanagari.
     private static void Greetings(Node root)
     {
-        var frame = Widget(root, "Saudacoes", new Vector2(0, 300));
-        AddSprite(frame, "Painel", new Vector2(960, 230), Panel.WithAlpha(0.85f), sliced: true);
+        var frame = Widget(root, "Saudacoes", new Vector2(0, 365));
+        AddSprite(frame, "Painel", new Vector2(960, 220), Panel.WithAlpha(0.8f), sliced: true);
         var clip = Widget(frame, "Janela", Vector2.Zero);
         var panel = clip.AddComponent(new Engine.UI.Panel { Clipping = true, ClipSize = new Vector2(900, 200), Depth = 1 });
         _ = panel;
@@ -126,14 +127,15 @@ public static class ShowcaseUi
         strip.AddComponent(new ShowcaseTicker { Step = 62, Count = lines.Length });
     }
 
-    private static void PlayButton(Node root)
+    private static void PlayButton(Node root, ShowcaseHighway highway)
     {
         var n = Widget(root, "Jogar", new Vector2(0, -960 + 170));
         var s = AddSprite(n, "Botao", new Vector2(520, 150), Color.Hex("FF4FA3"), sliced: true);
         s.Gradient = true;
         var text = Widget(n, "Texto", new Vector2(0, 6));
         AddLabel(text, "JOGAR", 60, Color.white, new Vector2(480, 100), depth: 2, outline: true);
-        n.AddComponent(new ShowcaseButton { Face = s });
+        n.AddComponent<UICollider>();
+        n.AddComponent(new ShowcaseButton { Face = s, Highway = highway });
         n.LocalScale = new Vector3(0.96f);
         n.DOScale(1.04f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }

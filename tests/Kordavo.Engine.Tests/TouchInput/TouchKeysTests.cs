@@ -2,7 +2,7 @@ using System.Numerics;
 using Kordavo.Engine.Testing;
 using Kordavo.Engine.UI;
 
-namespace Kordavo.Engine.Tests.Input;
+namespace Kordavo.Engine.Tests.TouchInput;
 
 public class TouchKeysTests : IDisposable
 {

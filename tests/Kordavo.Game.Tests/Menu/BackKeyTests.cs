@@ -5,7 +5,8 @@ namespace Kordavo.Game.Tests.Menu;
 
 public class BackKeyTests
 {
-    // Which screens are up when the back key is pressed → what the key does (only the first rule that matches acts).
+    // Which screens are up (opened in this order) when the back key is pressed → what the key does: only the first
+    // rule that matches acts.
     [Theory]
     [InlineData("rewarded upgrade prompt", "rewarded")]
     [InlineData("upgrade bau", "upgrade")]
@@ -15,7 +16,7 @@ public class BackKeyTests
     [InlineData("nivelPassou estagio", "nivel coleta")]
     [InlineData("estagio goldenObsidian", "estagio")]
     [InlineData("goldenObsidian listaEstagios", "goldenObsidian")]
-    [InlineData("listaEstagios prompt", "listaEstagios")]
+    [InlineData("prompt listaEstagios", "listaEstagios")]
     [InlineData("prompt adsBaus", "prompt fecha")]
     [InlineData("promptTravado adsBaus", "adsBaus")]
     [InlineData("adsBaus historia", "adsBaus")]

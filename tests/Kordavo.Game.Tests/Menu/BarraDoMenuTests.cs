@@ -75,6 +75,18 @@ public class BarraDoMenuTests
     }
 
     [Fact]
+    public void In_event_mode_the_menu_opens_on_the_ranking_button()
+    {
+        using var m = new MenuDeTeste();
+        VariaveisDeJogo.Instance!.modo = Modo.Evento;
+        SceneManager.Load(Cenas.Menu);
+        m.Espera(0.05f);
+        Assert.Equal(ControlaMenu.Jogar, m.Menu.qualBotaoAtual);
+        m.Espera(0.1f);
+        Assert.Equal(ControlaMenu.Ranking, m.Menu.qualBotaoAtual);
+    }
+
+    [Fact]
     public void Swiping_to_the_ranking_opens_it_and_snaps_back_to_play()
     {
         using var m = new MenuDeTeste();

@@ -21,6 +21,20 @@ public class PromptTests
         Assert.False(b.Parent == m.Prompt.telaContainer);
     }
 
+    [Fact]
+    public void Opening_a_prompt_or_tapping_a_bar_button_closes_the_stage_list()
+    {
+        using var m = new MenuDeTeste();
+        m.Abre();
+        var registro = new List<string>();
+        var lista = new TelaFalsa("lista", registro) { Mostrada = true };
+        m.Back.listaEstagios = lista;
+        m.Toca("UI/Barra/Botao2/Fundo");
+        Assert.Equal(["lista"], registro);
+        m.Prompt.Abrir(null, "sair", 600, true, Color.clear);
+        Assert.Equal(["lista", "lista"], registro);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0f, 0f, "padrao")]
     [InlineData(0f, 0f, 0f, 1f, "000000FF")]

@@ -27,6 +27,8 @@ public sealed class BackAndroid : Behaviour
     public ITelaVoltavel? adsBaus;
     public Node? sair;
     public ControlaMenu? menu;
+
+    /// <summary>The menu tutorial; the menu's own when not set.</summary>
     public ITutorialMenu? tutorial;
 
     protected override void Awake() => Instance ??= this;
@@ -44,7 +46,7 @@ public sealed class BackAndroid : Behaviour
     }
 
     /// <summary>The tutorial step the back key goes by: the menu tutorial's, else the saved one.</summary>
-    public int PassoDoTutorial => tutorial?.tutorial ?? SaveStore.Load("tutorial", 0);
+    public int PassoDoTutorial => (tutorial ?? menu?.tutorial)?.tutorial ?? SaveStore.Load("tutorial", 0);
 
     /// <summary>One press of the back key.</summary>
     public void Voltar()

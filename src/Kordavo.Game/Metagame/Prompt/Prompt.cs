@@ -42,9 +42,6 @@ public sealed class Prompt : Behaviour
     public AudioSource? som;
     public AudioSource? somFecha;
 
-    /// <summary>The stage list, closed when a prompt opens over it.</summary>
-    public ITelaVoltavel? listaEstagios;
-
     protected override void Awake() => Instance ??= this;
 
     protected override void OnDestroy()
@@ -55,7 +52,9 @@ public sealed class Prompt : Behaviour
     /// <summary>Opens a prompt; ignored while another is open. A colour of (0, 0, 0, 0) means the default inner colour.</summary>
     public void Abrir(Node? qualPrompt, string titulo, int altura, bool temFechar, Color cor)
     {
-        if (listaEstagios is { Mostrada: true }) listaEstagios.Voltar();
+        // The stage list closes when a prompt opens over it.
+        var lista = BackAndroid.Instance?.listaEstagios;
+        if (lista is { Mostrada: true }) lista.Voltar();
         if (aberto) return;
         if (col != null)
         {

@@ -84,6 +84,7 @@ public sealed partial class ControlaTelaNivel : Behaviour
 
     public IRastros? rastros;
     public IMusicaDoMenu? musica;
+    /// <summary>The menu tutorial; the menu's own when not set.</summary>
     public ITutorialMenu? tutorial;
 
     /// <summary>The slot whose prize this opening grants or highlights.</summary>
@@ -166,7 +167,8 @@ public sealed partial class ControlaTelaNivel : Behaviour
 
     public void FechaDeFato()
     {
-        if (tutorial is { tutorial: 50 }) tutorial.Tutorial50(false);
+        var t = tutorial ?? ControlaMenu.Instance?.tutorial;
+        if (t is { tutorial: 50 }) t.Tutorial50(false);
         if (vemDePremio)
         {
             rewarded?.SetActive(true);

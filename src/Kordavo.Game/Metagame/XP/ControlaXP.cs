@@ -32,6 +32,7 @@ public sealed class ControlaXP : Behaviour
     /// <summary>The badge that shakes on a level-up (the label's node when not set).</summary>
     public Node? insignia;
 
+    /// <summary>The songs screen; the menu's own when not set.</summary>
     public ITelaMusicas? telaMusicas;
 
     protected override void Awake()
@@ -96,7 +97,7 @@ public sealed class ControlaXP : Behaviour
             var alvo = insignia ?? nivelTexto?.Node;
             alvo?.DOShakePosition(0.7f, 15f, 25, 50f, false, true);
             telaPassouNivel?.SetActive(true);
-            if (nivelAtual == 2) telaMusicas?.AtualizaBloqueios();
+            if (nivelAtual == 2) (telaMusicas ?? ControlaMenu.Instance?.telaMusicas)?.AtualizaBloqueios();
             passouDeNivel = false;
             Trava.Instance?.Destravar();
         }

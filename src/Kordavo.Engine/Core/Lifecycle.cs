@@ -29,31 +29,77 @@ internal static class Lifecycle
     /// <summary>A hierarchy changed its active-in-hierarchy state: walk it, parent before children.</summary>
     internal static void PropagateActive(Node node, bool active)
     {
+        // Snapshots (a component's Awake may add components or children) in pooled arrays: showing and hiding
+        // objects during play allocates nothing.
         if (active)
         {
             node.SetActiveInHierarchyFlag(true);
-            // Copy: a component's Awake may add components or children.
-            var comps = node.components.ToArray();
-            foreach (var c in comps)
-                if (c is Behaviour b && !b.IsDestroyed) Activate(b);
-            var kids = node.Children.ToArray();
-            foreach (var child in kids)
-                if (child.ActiveSelf && !child.IsDestroyed && child.Parent == node) PropagateActive(child, true);
+            var comps = Snapshot(node.components, out var nc);
+            try
+            {
+                for (var i = 0; i < nc; i++)
+                    if (comps[i] is Behaviour b && !b.IsDestroyed) Activate(b);
+            }
+            finally
+            {
+                Release(comps, nc);
+            }
+            var kids = Snapshot(node.Children, out var nk);
+            try
+            {
+                for (var i = 0; i < nk; i++)
+                {
+                    var child = kids[i];
+                    if (child.ActiveSelf && !child.IsDestroyed && child.Parent == node) PropagateActive(child, true);
+                }
+            }
+            finally
+            {
+                Release(kids, nk);
+            }
         }
         else
         {
-            var kids = node.Children.ToArray();
-            foreach (var child in kids)
-                if (child.ActiveInHierarchy) PropagateActive(child, false);
-            var comps = node.components.ToArray();
-            foreach (var c in comps)
+            var kids = Snapshot(node.Children, out var nk);
+            try
             {
-                if (c is not Behaviour b || b.IsDestroyed) continue;
-                if (b.enabledCalled) CallDisable(b);
-                b.StopAllCoroutines();
+                for (var i = 0; i < nk; i++)
+                    if (kids[i].ActiveInHierarchy) PropagateActive(kids[i], false);
+            }
+            finally
+            {
+                Release(kids, nk);
+            }
+            var comps = Snapshot(node.components, out var nc);
+            try
+            {
+                for (var i = 0; i < nc; i++)
+                {
+                    if (comps[i] is not Behaviour b || b.IsDestroyed) continue;
+                    if (b.enabledCalled) CallDisable(b);
+                    b.StopAllCoroutines();
+                }
+            }
+            finally
+            {
+                Release(comps, nc);
             }
             node.SetActiveInHierarchyFlag(false);
         }
+    }
+
+    private static T[] Snapshot<T>(IReadOnlyList<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(count, 1));
+        for (var i = 0; i < count; i++) copy[i] = list[i];
+        return copy;
+    }
+
+    private static void Release<T>(T[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        System.Buffers.ArrayPool<T>.Shared.Return(copy);
     }
 
     private static void Activate(Behaviour b)

@@ -10,6 +10,9 @@ public static class Physics
     private static readonly HashSet<long> Touching = new();
     private static readonly List<long> Ended = new();
     private static readonly Dictionary<int, Collider> ById = new();
+    private static readonly List<LiveBox> Live = new();
+
+    private readonly record struct LiveBox(Collider Collider, System.Numerics.Vector3 Min, System.Numerics.Vector3 Max);
 
     internal static void Reset()
     {
@@ -18,6 +21,7 @@ public static class Physics
         Touching.Clear();
         Ended.Clear();
         ById.Clear();
+        Live.Clear();
     }
 
     internal static void Register(Collider c)
@@ -72,21 +76,29 @@ public static class Physics
             }
         }
         foreach (var key in Ended) Touching.Remove(key);
+        if (Triggers.Count == 0) return;
+        // Every live collider's box once per frame, so each trigger only looks at what is switched on.
+        Live.Clear();
+        for (var i = 0; i < Colliders.Count; i++)
+        {
+            var c = Colliders[i];
+            if (!c.IsLive) continue;
+            var (min, max) = c.WorldBounds();
+            Live.Add(new LiveBox(c, min, max));
+        }
         foreach (var t in Triggers)
         {
             if (!t.IsLive) continue;
             var (tmin, tmax) = t.WorldBounds();
-            for (var i = 0; i < Colliders.Count; i++)
+            for (var i = 0; i < Live.Count; i++)
             {
-                var other = Colliders[i];
+                var box = Live[i];
+                var other = box.Collider;
                 if (other == t || !other.IsLive || other.Node == t.Node) continue;
                 // A pair of triggers is seen once, from the lower id.
                 if (other.IsTrigger && other.id < t.id) continue;
-                var key = Key(t, other);
-                if (Touching.Contains(key)) continue;
-                var (omin, omax) = other.WorldBounds();
-                if (!Overlaps(tmin, tmax, omin, omax)) continue;
-                Touching.Add(key);
+                if (!Overlaps(tmin, tmax, box.Min, box.Max)) continue;
+                if (!Touching.Add(Key(t, other))) continue;
                 Send(t, other, enter: true);
             }
         }

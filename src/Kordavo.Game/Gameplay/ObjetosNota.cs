@@ -25,16 +25,30 @@ public sealed class ObjetosNota : Behaviour
     public int notaIndex;
     public int qualCorda;
 
-    protected override void Awake() => player = SongPlayer.Instance;
+    /// <summary>Beyond this z a note has left the zones and the "Destroi" trigger for good.</summary>
+    public const float AlemDosGatilhos = -5f;
+
+    private Collider? colisor;
+
+    protected override void Awake()
+    {
+        player = SongPlayer.Instance;
+        colisor = GetComponent<Collider>();
+    }
 
     protected override void Update()
     {
         if (acertada || player == null) return;
         var b = SongPlayer.CurrentBeat(player.SmoothAudioTime, player.musica);
         progress = (tempoDeNota - b) * Gameplay.UnidadesPorBatida;
-        var atual = Node.Position;
+        var no = Node;
+        // A note at the scene's root moves in local space: no world matrix to build and invert every frame.
+        var atual = no.Parent == null ? no.LocalPosition : no.Position;
         position = new Vector3(atual.X, atual.Y, progress);
-        Node.Position = position;
+        if (no.Parent == null) no.LocalPosition = position;
+        else no.Position = position;
+        // A sustain that has passed every trigger takes no more part in the overlap checks.
+        if (progress < AlemDosGatilhos && colisor is { Enabled: true }) colisor.Enabled = false;
     }
 
     /// <summary>A plain note that has passed the hit zones switches itself off; sustains keep moving.</summary>

@@ -41,18 +41,20 @@ public sealed class TocadorAutomatico : Behaviour
         {
             var nota = notas[proxima];
             if (!nota.jaAtiva || (nota.tempoDeNota - b) * Gameplay.UnidadesPorBatida > antecedencia) break;
+            proxima++;
+            // A note the level-4 clear has already taken is gone: tapping for it would be a wrong tap.
+            if (nota.acertada || nota.errou || nota.check) continue;
             var s = Math.Clamp(nota.qualCorda, 0, 3);
             if (apertada[s])
             {
                 // The string is still down from the last note: lift it now, press again next frame.
                 Solta(s);
-                esperando[s] = proxima;
+                esperando[s] = proxima - 1;
             }
             else
             {
-                Aperta(s, proxima, carta);
+                Aperta(s, proxima - 1, carta);
             }
-            proxima++;
         }
     }
 

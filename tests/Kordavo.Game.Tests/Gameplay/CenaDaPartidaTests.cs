@@ -81,6 +81,24 @@ public class CenaDaPartidaTests
         }
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.35f, 0.35f)]
+    [InlineData(-0.35f, -0.35f)]
+    [InlineData(0.35f, -0.35f)]
+    public void A_click_anywhere_on_a_string_buttons_pad_reaches_that_button(float dx, float dz)
+    {
+        using var p = new PartidaDeTeste();
+        p.Host.Frame();
+        var cam = Camera.main!;
+        foreach (var botao in p.Jogo.botoesScript)
+        {
+            var tela = cam.WorldToScreenPoint(botao.Node.Position + new Vector3(dx, 0.08f, dz));
+            Assert.True(Physics.Raycast(cam.ScreenPointToRay(new Vector2(tela.X, tela.Y)), out var hit, 10f, Camadas.MascaraBotao));
+            Assert.Same(botao.col, hit.collider);
+        }
+    }
+
     [Fact]
     public void The_zones_reach_past_the_tutorial_line_and_nothing_but_notes_touches_them()
     {

@@ -57,11 +57,12 @@ public static class BracoGameplay
         var espaco = comprimento / Trastes;
         var dourado = estagio is 6 or 10 or 0;
         var traste = Primitives.RoundedBox(new Vector3(EstiloGameplay.LarguraDoBraco - 0.12f, 0.07f, 0.09f), 0.03f, 2, dourado ? Color.Hex("E8C66A") : Color.Hex("C9CCD6"));
-        var perola = estagio % 2 == 0 ? Color.Hex("EDE6D6") : Color.Lerp(cor, Color.white, 0.55f);
+        // Mother-of-pearl, a little of the stage's hue in it on every other stage.
+        var perola = estagio % 2 == 0 ? Color.Hex("CFC8B8") : Color.Lerp(Color.Hex("B8B0A8"), cor, 0.3f);
         var bloco = estagio % 3 == 1;
         var marca = bloco
-            ? Primitives.RoundedBox(new Vector3(1.6f, 0.02f, 0.55f), 0.05f, 2, perola)
-            : Primitives.Cylinder(0.14f, 0.02f, 20, true, perola);
+            ? Primitives.RoundedBox(new Vector3(1.1f, 0.02f, 0.34f), 0.05f, 2, perola)
+            : Primitives.Cylinder(0.13f, 0.02f, 20, true, perola);
         var filete = Primitives.Box(new Vector3(0.08f, 0.31f, comprimento), Color.Lerp(Color.Hex("D9C7A0"), cor, 0.25f));
         for (var i = 0; i < Trastes; i++)
         {

@@ -79,15 +79,27 @@ public static class CordasGameplay
         return no.AddComponent(new Zona { gameplay = jogo, tutorial = jogo.tutorialGP });
     }
 
-    // The touch box floats over the pad, above the zone and the notes (so no trigger events with them) and within
-    // the 10 units a touch's ray reaches from the camera.
+    /// <summary>The touch box of a button on its string: over the pad where the camera's rays through the pad pass.</summary>
+    public static (Vector3 Centro, Vector3 Tamanho) CaixaDoBotao(int corda)
+    {
+        // It floats above the zone and the notes (so no trigger events with them) and within the 10 units a touch's
+        // ray reaches; seen from the camera it covers the pad, so it is drawn in towards the camera as it rises.
+        const float altura = 0.9f;
+        const float almofada = 0.08f;
+        var cam = PalcoGameplay.PosicaoDaCamera;
+        var r = (cam.Y - altura) / (cam.Y - almofada);
+        var x = X(corda);
+        return (new Vector3(x * r - x, altura, cam.Z * (1 - r)), new Vector3(0.98f * r, 0.4f, 1.6f));
+    }
+
     private static BotoesGuitarra Botao(Node pai, int s, Gameplay jogo, Zona zona)
     {
         var cor = EstiloGameplay.CoresDasCordas[s];
         var no = pai.AddChild("Botao" + (s + 1));
         no.Layer = Camadas.Botao;
         no.LocalPosition = new Vector3(X(s), 0, 0);
-        var col = no.AddComponent(new Collider { Size = new Vector3(0.98f, 1f, 2.3f), Center = new Vector3(0, 1.2f, -0.35f) });
+        var (centro, tamanho) = CaixaDoBotao(s);
+        var col = no.AddComponent(new Collider { Size = tamanho, Center = centro });
         var botao = no.AddComponent(new BotoesGuitarra { qualBotao = s + 1, col = col, zona = zona, gameplay = jogo });
         botao.botao = no;
 

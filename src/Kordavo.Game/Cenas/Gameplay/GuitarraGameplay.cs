@@ -16,8 +16,9 @@ public static class GuitarraGameplay
         guitarra.LocalEulerAngles = new Vector3(3, 180, 0);
         var modelo = guitarra.AddChild("Modelo");
         // Lying along x and centred on its length, so the flips turn it about its own neck.
-        modelo.LocalPosition = new Vector3(-1.2f, 0, 0);
-        modelo.LocalEulerAngles = new Vector3(0, 0, -90);
+        // Its front faces the viewer through the container's half turn, tipped a little to show its edge.
+        modelo.LocalPosition = new Vector3(1.2f, 0, 0);
+        modelo.LocalEulerAngles = new Vector3(-22, 180, -90);
         modelo.AddComponent(new MeshRenderer { Mesh = Malha(cor), Material = new Material(Color.white) });
         return guitarra.AddComponent<GiraGuitarraGP>();
     }

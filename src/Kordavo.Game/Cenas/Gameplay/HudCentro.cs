@@ -15,7 +15,7 @@ public static class HudCentro
         jogo.vignette.Node.AddComponent<Anchor>().Fill();
         jogo.vignetteTween = jogo.vignette.Node.AddComponent(new TweenAlpha { From = 0f, To = 0.1f, Duration = 0.5f, Enabled = false });
 
-        jogo.nomeMusica = Texto(hud, "nomeMusica", 0, 250, "", 60, 860, 90, Color.white, profundidade: 21);
+        jogo.nomeMusica = Texto(hud, "nomeMusica", 0, -70, "", 60, 860, 90, Color.white, profundidade: 21);
         var faixa = Sprite(No(jogo.nomeMusica.Node, "Faixa", 0, 0), SpritesHud.Faixa, 900, 130, Color.Hex("FF4FA3").WithAlpha(0.9f), 20, true);
         faixa.Gradient = true;
         jogo.nomeMusica.Node.SetActive(false);

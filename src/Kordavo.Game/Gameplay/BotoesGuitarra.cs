@@ -35,6 +35,10 @@ public sealed class BotoesGuitarra : Behaviour
     internal readonly List<TrilhaSegurada> trilhas = new(4);
     private readonly Stack<TrilhaSegurada> trilhasLivres = new(4);
 
+    // The four buttons read the same touches: a touch that begins is cast once per frame and the hit shared.
+    private static readonly List<(int Dedo, Collider? Colisor)> Lancados = new(8);
+    private static int quadroLancado = -1;
+
     // Made once so that timed feedback and tween ends allocate nothing per hit.
     internal Action fimApertouErrado = null!;
     internal Action voltaCorAcerto = null!;
@@ -57,6 +61,8 @@ public sealed class BotoesGuitarra : Behaviour
 
     protected override void Start()
     {
+        // A new match scene: nothing cast yet (frame numbers start over with a fresh engine).
+        quadroLancado = -1;
         layerMask = Camadas.MascaraBotao;
         if (Indice >= 0 && Indice < gameplay.cordas.Count) tamanhoCorda = gameplay.cordas[Indice].Node.LocalScale;
     }
@@ -102,11 +108,9 @@ public sealed class BotoesGuitarra : Behaviour
 
     private void Comeca(Touch toque)
     {
-        var camera = Camera.main;
-        if (camera == null) return;
-        ray = camera.ScreenPointToRay(toque.position);
-        if (!Physics.Raycast(ray, out hit, AlcanceDoToque, layerMask)) return;
-        if (hit.collider == col)
+        var tocado = Lanca(toque);
+        if (tocado == null) return;
+        if (tocado == col)
         {
             if (qualDedo == -1) qualDedo = toque.fingerId;
             Aperta();
@@ -115,6 +119,26 @@ public sealed class BotoesGuitarra : Behaviour
         {
             Solta();
         }
+    }
+
+    /// <summary>What a touch that began in this frame hit on the "Botao" layer within reach (cast once per frame and finger).</summary>
+    private Collider? Lanca(Touch toque)
+    {
+        if (quadroLancado != Time.frameCount)
+        {
+            quadroLancado = Time.frameCount;
+            Lancados.Clear();
+        }
+        foreach (var (dedo, colisor) in Lancados)
+            if (dedo == toque.fingerId) return colisor;
+        Collider? tocado = null;
+        if (Camera.main is { } camera)
+        {
+            ray = camera.ScreenPointToRay(toque.position);
+            if (Physics.Raycast(ray, out hit, AlcanceDoToque, layerMask)) tocado = hit.collider;
+        }
+        Lancados.Add((toque.fingerId, tocado));
+        return tocado;
     }
 
     /// <summary>A tap on this string: hits the oldest note in the zone, or is a wrong tap when the zone is empty.</summary>

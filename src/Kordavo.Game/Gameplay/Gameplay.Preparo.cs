@@ -38,11 +38,8 @@ public sealed partial class Gameplay
         var cabeca = nota.nota;
         if (nota.temTrail) return () => cabeca.SetActive(false);
         var objeto = nota.Node;
-        return () =>
-        {
-            cabeca.SetActive(false);
-            if (nota.acertada) objeto.SetActive(false);
-        };
+        // The head goes with its note.
+        return () => (nota.acertada ? objeto : cabeca).SetActive(false);
     }
 
     /// <summary>A generous bound of the numbers the HUD can show in this match.</summary>

@@ -61,6 +61,7 @@ public sealed class MesaDeJogo : IDisposable
         g.playlistFacil = Lista(p.facil is { } f ? ComAudio(f) : Chart);
         g.tutorialGP = tutorial;
         if (tutorial != null) tutorial.gameplay = g;
+        TelaSemHP = CriaTela();
         g.telaMorreuHP = TelaSemHP.Node;
         g.DefineGuitarra(p.pontosHabilidade, p.pontosResistencia, p.multiplicadorHabilidade, 1f, 1);
         g.Enabled = true;
@@ -81,7 +82,7 @@ public sealed class MesaDeJogo : IDisposable
 
     public SongPlayer Player => Gameplay.player;
 
-    public TelaSemHPFalsa TelaSemHP { get; } = CriaTela();
+    public TelaSemHPFalsa TelaSemHP { get; private set; } = null!;
 
     public float Batida => Player.GetCurrentBeat(false);
 

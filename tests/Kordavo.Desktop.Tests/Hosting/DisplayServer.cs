@@ -37,6 +37,7 @@ public sealed class DisplayServer : IDisposable
         }
         for (var n = 99; n < 140; n++)
         {
+            ClearStaleLock(n);
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
             var info = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
@@ -60,6 +61,25 @@ public sealed class DisplayServer : IDisposable
         return null;
     }
 
+    // An X server killed hard leaves its lock and socket behind; a lock whose process is gone frees the number.
+    private static void ClearStaleLock(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        try
+        {
+            if (!File.Exists(lockFile)) return;
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}")) return;
+            File.Delete(lockFile);
+            File.Delete($"/tmp/.X11-unix/X{n}");
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+
     private static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
@@ -77,8 +97,10 @@ public sealed class DisplayServer : IDisposable
         {
             if (!xvfb.HasExited)
             {
-                xvfb.Kill();
-                xvfb.WaitForExit(5000);
+                // A polite stop lets the server remove its lock and socket.
+                using (var term = Process.Start(new ProcessStartInfo("kill", $"-TERM {xvfb.Id}") { UseShellExecute = false }))
+                    term?.WaitForExit(2000);
+                if (!xvfb.WaitForExit(3000)) xvfb.Kill();
             }
         }
         catch (InvalidOperationException)

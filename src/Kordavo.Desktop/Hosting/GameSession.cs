@@ -51,6 +51,7 @@ public sealed class GameSession
         if (script != null) ScreenshotsDue.AddRange(script.Screenshots);
         var done = (options.Frames > 0 && FrameCount >= options.Frames)
             || (script?.QuitRequested ?? false)
+            || Application.quitRequested
             || (options.Headless && options.Frames == 0 && script is { Finished: true });
         if (done)
         {

@@ -102,7 +102,9 @@ public sealed class SpriteShapes
         Vertex(cx0, cy1, U(cx0), V(cy1), yMin, yMax, top, bottom, flipU, flipV);
     }
 
-    // A pie from the top, clockwise (counter-clockwise when inverted), for radial timers.
+    // A pie from the top, clockwise (counter-clockwise when inverted), for radial timers. Each slice is sent as a
+    // quad with its last corner repeated, as raylib draws triangles: switching the batch to triangles would drop
+    // the texture, and the corners go counter-clockwise like the cells' so culling keeps them.
     private static void Radial(Sprite s, Vector2 min, Vector2 max, Color top, Color bottom, bool flipU, bool flipV)
     {
         const int steps = 48;
@@ -117,14 +119,19 @@ public sealed class SpriteShapes
             var k = MathF.Min(half.X / MathF.Max(1e-6f, MathF.Abs(d.X)), half.Y / MathF.Max(1e-6f, MathF.Abs(d.Y)));
             return c + d * k;
         }
-        Rlgl.Begin(DrawMode.Triangles);
+        void Corner(Vector2 p) =>
+            Vertex(p.X, p.Y, (p.X - min.X) / (max.X - min.X), 1 - (p.Y - min.Y) / (max.Y - min.Y), min.Y, max.Y, top, bottom, flipU, flipV);
+        Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < n; i++)
         {
             var p0 = Edge(total * i / n);
             var p1 = Edge(total * (i + 1) / n);
-            Rlgl.CheckRenderBatchLimit(3);
-            foreach (var p in new[] { c, p0, p1 })
-                Vertex(p.X, p.Y, (p.X - min.X) / (max.X - min.X), 1 - (p.Y - min.Y) / (max.Y - min.Y), min.Y, max.Y, top, bottom, flipU, flipV);
+            var (a, b) = s.InvertFill ? (p0, p1) : (p1, p0);
+            Rlgl.CheckRenderBatchLimit(4);
+            Corner(c);
+            Corner(a);
+            Corner(b);
+            Corner(b);
         }
         Rlgl.End();
     }

@@ -55,9 +55,6 @@ public static class Physics
     /// <summary>Sends enter and exit events for the trigger overlaps that began or ended since the last frame.</summary>
     internal static void UpdateTriggers()
     {
-        Triggers.Clear();
-        foreach (var c in Colliders)
-            if (c.IsTrigger && c.IsLive) Triggers.Add(c);
         Ended.Clear();
         foreach (var key in Touching)
         {
@@ -76,8 +73,8 @@ public static class Physics
             }
         }
         foreach (var key in Ended) Touching.Remove(key);
-        if (Triggers.Count == 0) return;
-        // Every live collider's box once per frame, so each trigger only looks at what is switched on.
+        // One pass over the colliders: the live ones with their boxes, so each trigger only looks at what is on.
+        Triggers.Clear();
         Live.Clear();
         for (var i = 0; i < Colliders.Count; i++)
         {
@@ -85,6 +82,7 @@ public static class Physics
             if (!c.IsLive) continue;
             var (min, max) = c.WorldBounds();
             Live.Add(new LiveBox(c, min, max));
+            if (c.IsTrigger) Triggers.Add(c);
         }
         foreach (var t in Triggers)
         {

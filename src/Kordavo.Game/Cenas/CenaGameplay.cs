@@ -18,11 +18,11 @@ public static class CenaGameplay
     /// <summary>A match to open directly whenever the scene is built (the play command); null builds the normal scene.</summary>
     public static PartidaDireta? PartidaPendente { get; set; }
 
-    public static void Construir(Scene cena)
-    {
-        if (PartidaPendente is { } partida) MontaDireta(partida);
-        else Monta(comMusicas: true);
-    }
+    /// <summary>
+    /// The match scene. Until the match opening (song draft) is part of it, the match opens directly with a song of
+    /// the player's current style (the tutorial song in the first match) and the starter guitar.
+    /// </summary>
+    public static void Construir(Scene cena) => MontaDireta(PartidaPendente ?? new PartidaDireta { Musica = -1 });
 
     /// <summary>Builds the scene and returns its controller; without songs the chart lists stay empty (tests fill them).</summary>
     public static Gameplay Monta(bool comMusicas)
@@ -69,6 +69,7 @@ public static class CenaGameplay
     public static Gameplay MontaDireta(PartidaDireta partida, bool comMusicas = true)
     {
         var jogo = Monta(comMusicas);
+        if (partida.Musica < 1) partida = partida with { Musica = AberturaDireta.MusicaDaVez() };
         var novo = VariaveisDeJogo.UltimoPreparo?.Situacao is SituacaoDoArquivo.Novo or SituacaoDoArquivo.NovoAposFalha;
         if (partida.Tutorial is { } tutorial) SaveStore.Save("tutorial", tutorial);
         else if (novo && partida.TutorialDeSaveNovo is { } inicial) SaveStore.Save("tutorial", inicial);
@@ -77,7 +78,7 @@ public static class CenaGameplay
         if (partida.Automatico) jogo.Node.AddComponent(new TocadorAutomatico { gameplay = jogo });
         var hud = UIRoot.Instance!.Node.Find("HUD")!;
         var abertura = hud.AddComponent(new AberturaDireta { gameplay = jogo, hud = hud.GetComponent<HudDaPartida>()!, partida = partida });
-        abertura.cartao = CartaoGameplay.Monta(hud);
+        abertura.cartao = CartaoGameplay.Monta(hud, jogo);
         return jogo;
     }
 
@@ -95,5 +96,7 @@ public static class CenaGameplay
         jogo.giraGuitarra = GuitarraGameplay.Monta(hud, new Vector3(0, 612, -200), EscalaDaGuitarra, Color.Hex("FF4FA3"));
         grupos.containerCima = jogo.giraGuitarra.Node.Parent!;
         jogo.pausa = PausaGameplay.Monta(tela, jogo);
+        // The match starts behind the scene-change overlay and opens it; the way back closes it again.
+        CenaTransicao.Criar(ui);
     }
 }

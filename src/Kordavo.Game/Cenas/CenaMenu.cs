@@ -1,9 +1,59 @@
 using Kordavo.Engine;
+using Kordavo.Engine.UI;
+using Kordavo.Game.Arte;
+using Kordavo.Game.Metagame;
 
 namespace Kordavo.Game;
 
-/// <summary>The "Menu" scene: the metagame.</summary>
+/// <summary>
+/// The "Menu" scene: the metagame. A strip of five sections under a top bar of counters and a bottom bar of
+/// section buttons, with the level screen, the prompt, the toasts, the input lock and the transition above. The
+/// UI is built hidden and shown at the end, so every controller wakes with its widgets already wired.
+/// </summary>
 public static class CenaMenu
 {
-    public static void Construir(Scene cena) => Cenas.Sobreviventes();
+    public static void Construir(Scene cena)
+    {
+        Cenas.Sobreviventes();
+        PintoresDoMenu.Registrar();
+        var ui = new Node("UI");
+        ui.SetActive(false);
+        ui.AddComponent<UIRoot>();
+        var fundo = Pecas.No(ui, "Fundo");
+        Pecas.Imagem(fundo, PecasDoMenu.Fundo, UIRoot.VirtualWidth, UIRoot.VirtualHeight, Color.white);
+        fundo.AddComponent<Anchor>().Fill();
+
+        var dados = DadosDeNivel.Atuais;
+        var secoes = MenuSecoes.Criar(ui);
+        var barra = MenuBarra.Criar(ui);
+        var topo = MenuTopo.Criar(ui, dados.xpPorNivel);
+        var nivel = MenuTelaNivel.Criar(ui, dados);
+        var prompt = MenuPrompt.Criar(ui);
+        MenuPrompt.CriarMensagens(ui);
+        MenuPrompt.CriarTrava(ui);
+        CenaTransicao.Criar(ui);
+
+        topo.Xp.telaPassouNivel = nivel.Node;
+        topo.AbreNivel.telaNivel = nivel.Node;
+
+        var controle = Pecas.No(ui, "ControlaMenu");
+        var menu = controle.AddComponent(new ControlaMenu
+        {
+            centro = secoes.Centro,
+            telaCentralizada = secoes.Telas,
+            botoes = barra.Botoes,
+            notifPromo = barra.NotifPromo,
+            notifNovas = barra.NotifNovas,
+            notifUpgrades = barra.NotifUpgrades,
+            containerGuitarras = secoes.Vitrine,
+            luz1 = secoes.Luz1,
+            luz2 = secoes.Luz2,
+            ranking = prompt.Ranking,
+        });
+        EfeitosSonoros.Fonte(controle, EfeitosSonoros.Woosh, 0.6f);
+        controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu });
+        // The ranking's bar button opens the ranking as reaching its section does.
+        barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;
+        ui.SetActive(true);
+    }
 }

@@ -18,6 +18,17 @@ public sealed class AberturaDireta : Behaviour, IAberturaGP
 
     public int qualMusicaEscolhida => partida.Musica;
 
+    /// <summary>The song of a match opened without the draft: the first tutorial song, else an owned song of the current style.</summary>
+    public static int MusicaDaVez()
+    {
+        if (SaveStore.Load("tutorial", 0) == 0) return Musicas.SongCatalogue.TutorialSongs[0];
+        var estilo = SaveStore.Load("tipoAtual", 1);
+        var donas = new List<int>();
+        foreach (var n in Musicas.SongCatalogue.SongNumbers)
+            if (SaveStore.Load("musica" + n, 0) == 1 && SaveStore.Load("musicaTipo" + n, 0) == estilo) donas.Add(n);
+        return donas.Count > 0 ? donas[Random.Range(0, donas.Count)] : 1;
+    }
+
     public Vector3 posHP { get; private set; }
 
     public Node? guitarraCima => gameplay.giraGuitarra.Node;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Kordavo.Engine;
 using Kordavo.Engine.Tweening;
+using Kordavo.Game.Metagame;
 
 namespace Kordavo.Game;
 
@@ -149,7 +150,7 @@ public sealed partial class Gameplay
         if (colVoltaGanhou != null) colVoltaGanhou.IsEnabled = false;
         if (colVoltaPerdeu != null) colVoltaPerdeu.IsEnabled = false;
         if (ModoAtual == Modo.Evento) SaveStore.Save("eventoAtualPontos", SaveStore.Load("eventoAtualPontos", 0) + pontosFinais);
-        GameplayGanchos.FechaTransicao?.Invoke();
+        Transicao.Fecha();
         temaVitoria.DOFade(0f, 1f);
         temaDerrota.DOFade(0f, 1f);
         temaEvento.DOFade(0f, 1f);

@@ -6,9 +6,6 @@ namespace Kordavo.Game;
 /// </summary>
 public static class GameplayGanchos
 {
-    /// <summary>The scene transition's close (<c>Transicao.Carrega</c>), when an overlay exists.</summary>
-    public static Action? FechaTransicao { get; set; }
-
     /// <summary>The menu music player: pick a new menu song and play it.</summary>
     public static Action? NovaMusicaDoMenu { get; set; }
 
@@ -20,7 +17,6 @@ public static class GameplayGanchos
     /// <summary>Forgets every subscriber (tests).</summary>
     public static void Limpa()
     {
-        FechaTransicao = null;
         NovaMusicaDoMenu = null;
         AoTerminar = null;
     }

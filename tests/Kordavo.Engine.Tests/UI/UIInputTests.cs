@@ -220,10 +220,10 @@ public class UIInputTests
         var c = root.Node.Button("Button");
         var hovers = new List<bool>();
         c.onHover += h => hovers.Add(h);
-        Input.mousePosition = UIRoot.ToScreen(Vector3.Zero);
+        Kordavo.Engine.Input.mousePosition = UIRoot.ToScreen(Vector3.Zero);
         host.Frame();
         Assert.Same(c, UIInput.HoveredCollider);
-        Input.mousePosition = UIRoot.ToScreen(new Vector3(300, 0, 0));
+        Kordavo.Engine.Input.mousePosition = UIRoot.ToScreen(new Vector3(300, 0, 0));
         host.Frame();
         Assert.Null(UIInput.HoveredCollider);
         Assert.Equal(new[] { true, false }, hovers);

@@ -1,5 +1,4 @@
 using Kordavo.Engine;
-using Kordavo.Engine.Tweening;
 
 namespace Kordavo.Game.Tests.Gameplay;
 
@@ -159,9 +158,7 @@ public class FimDaPartidaTests
         using var p = new PartidaDeTeste();
         p.Modo = Modo.Evento;
         SaveStore.Save("eventoAtualPontos", 120);
-        var transicao = 0;
         var musicaDoMenu = 0;
-        GameplayGanchos.FechaTransicao = () => transicao++;
         GameplayGanchos.NovaMusicaDoMenu = () => musicaDoMenu++;
         p.Carta(PartidaDeTeste.Carta(120, notas: 8, segundos: 3f));
         p.AteAContagem();
@@ -170,11 +167,11 @@ public class FimDaPartidaTests
         p.Jogo.VoltaMenu();
         p.Jogo.VoltaMenu();
         Assert.Equal(200, SaveStore.Load("eventoAtualPontos", 0));
-        Assert.Equal((1, 1), (transicao, musicaDoMenu));
+        Assert.Equal(1, musicaDoMenu);
+        Assert.True(Kordavo.Game.Metagame.Transicao.Instance!.fechando, "the scene-change overlay closes");
         p.Host.Seconds(2.4f);
         Assert.Equal(Cenas.Gameplay, p.Host.Scene.Name);
         p.Host.Seconds(0.2f);
         Assert.Equal(Cenas.Menu, p.Host.Scene.Name);
-        Assert.Equal(0, DOTween.ActiveCount);
     }
 }

@@ -18,19 +18,19 @@ public static class SonsGameplay
         var sons = raiz.AddChild("Sons");
         jogo.publicoGostando = Fonte(sons, "publicoGostando", SomDoPublico.Gostando, VolumeInicialGostando, laco: true);
         jogo.publicoVaiando = Fonte(sons, "publicoVaiando", SomDoPublico.Vaiando, VolumeInicialVaiando, laco: true);
-        jogo.baqueta = Fonte(sons, "baqueta", EfeitosSonoros.Baqueta, 0.9f);
-        jogo.explosao = Fonte(sons, "explosao", EfeitosSonoros.Explosao, 0.8f);
-        jogo.explosaoEntrando = Fonte(sons, "explosaoEntrando", EfeitosSonoros.ExplosaoEntrando, 0.8f);
-        jogo.explosaoVenceu = Fonte(sons, "explosaoVenceu", EfeitosSonoros.ExplosaoVenceu, 0.9f);
-        jogo.explosaoEspecial2 = Fonte(sons, "explosaoEspecial2", EfeitosSonoros.ExplosaoEspecial2, 0.8f);
-        jogo.explosaoEspecial3 = Fonte(sons, "explosaoEspecial3", EfeitosSonoros.ExplosaoEspecial3, 0.8f);
-        jogo.alertaHP = Fonte(sons, "alertaHP", EfeitosSonoros.AlertaHP, 0.7f);
-        jogo.ganhaHP = Fonte(sons, "ganhaHP", EfeitosSonoros.GanhaHP, 0.7f);
-        jogo.novoRecorde = Fonte(sons, "novoRecorde", EfeitosSonoros.NovoRecorde, 0.8f);
-        jogo.temaVitoria = Fonte(sons, "temaVitoria", EfeitosSonoros.TemaVitoria, 0.8f);
-        jogo.temaDerrota = Fonte(sons, "temaDerrota", EfeitosSonoros.TemaDerrota, 0.8f);
-        jogo.temaGaragem = Fonte(sons, "temaGaragem", EfeitosSonoros.TemaGaragem, 0.8f);
-        jogo.temaEvento = Fonte(sons, "temaEvento", EfeitosSonoros.TemaEvento, 0.8f);
+        jogo.baqueta = Fonte(sons, "baqueta", SonsDaPartida.Baqueta, 0.9f);
+        jogo.explosao = Fonte(sons, "explosao", SonsDaPartida.Explosao, 0.8f);
+        jogo.explosaoEntrando = Fonte(sons, "explosaoEntrando", SonsDaPartida.ExplosaoEntrando, 0.8f);
+        jogo.explosaoVenceu = Fonte(sons, "explosaoVenceu", SonsDaPartida.ExplosaoVenceu, 0.9f);
+        jogo.explosaoEspecial2 = Fonte(sons, "explosaoEspecial2", SonsDaPartida.ExplosaoEspecial2, 0.8f);
+        jogo.explosaoEspecial3 = Fonte(sons, "explosaoEspecial3", SonsDaPartida.ExplosaoEspecial3, 0.8f);
+        jogo.alertaHP = Fonte(sons, "alertaHP", SonsDaPartida.AlertaHP, 0.7f);
+        jogo.ganhaHP = Fonte(sons, "ganhaHP", SonsDaPartida.GanhaHP, 0.7f);
+        jogo.novoRecorde = Fonte(sons, "novoRecorde", SonsDaPartida.NovoRecorde, 0.8f);
+        jogo.temaVitoria = Fonte(sons, "temaVitoria", SonsDaPartida.TemaVitoria, 0.8f);
+        jogo.temaDerrota = Fonte(sons, "temaDerrota", SonsDaPartida.TemaDerrota, 0.8f);
+        jogo.temaGaragem = Fonte(sons, "temaGaragem", SonsDaPartida.TemaGaragem, 0.8f);
+        jogo.temaEvento = Fonte(sons, "temaEvento", SonsDaPartida.TemaEvento, 0.8f);
     }
 
     private static AudioSource Fonte(Node pai, string nome, AudioClip clip, float volume, bool laco = false) =>

@@ -3,7 +3,7 @@ using Kordavo.Engine;
 namespace Kordavo.Game;
 
 /// <summary>The match's short sounds, synthesized once per run: the drumstick click, explosions, alarms and themes.</summary>
-public static class EfeitosSonoros
+public static class SonsDaPartida
 {
     private static readonly Dictionary<string, AudioClip> Feitos = new();
 

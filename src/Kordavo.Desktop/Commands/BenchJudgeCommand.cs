@@ -6,18 +6,19 @@ using Kordavo.Game.Musicas;
 namespace Kordavo.Desktop.Commands;
 
 /// <summary>
-/// "bench judge": the real match scene plays a long chart whose every note is tapped with the string keys. For each
-/// tap it times the way from the key event to the end of <see cref="Gameplay.AcertouNota"/> (the host feeds keys
-/// just before the frame, so that is the input step, the UI routing, the updates before the string buttons, the
-/// touch reading and the judging) and counts the bytes allocated on that way; it also times whole frames with and
-/// without a tap, and what a steady run of hits allocates in all.
+/// "bench judge": the real match scene plays charts as long as the densest real ones, every note tapped with the
+/// string keys. For each tap it times the way from the key event to the end of <see cref="Gameplay.AcertouNota"/>
+/// (the host feeds keys just before the frame, so that is the input step, the UI routing, the updates before the
+/// string buttons, the touch reading and the judging) and counts the bytes allocated on that way; it also times
+/// whole frames with and without a tap, and what a run of hits allocates in all.
 /// </summary>
 public sealed class BenchJudgeCommand : ICliCommand
 {
     private const float Bpm = 240f;
     private const float Passo = 0.5f;
-    private const int Notas = 2000;
-    private const int Aquecimento = 200;
+    private const int Notas = 480;
+    private const int Aquecimento = 40;
+    private const int PartidasPadrao = 5;
     private const float Dt = 1f / 60f;
 
     private static long fimTicks;
@@ -26,17 +27,37 @@ public sealed class BenchJudgeCommand : ICliCommand
 
     public string Name => "bench judge";
 
-    public string Usage => "time one judged tap, key event to the end of AcertouNota, on the real match scene; bytes allocated per hit";
+    public string Usage => "time one judged tap, key event to the end of AcertouNota, on the real match scene; bytes allocated per hit [--matches N]";
+
+    private sealed class Medidas
+    {
+        public readonly List<double> Toque = new();
+        public readonly List<long> ToqueBytes = new();
+        public readonly List<string> ComAlocacao = new();
+        public readonly List<double> QuadroComToque = new();
+        public readonly List<double> QuadroSem = new();
+        public long BytesSemToque;
+        public long BytesTotal;
+        public int Colecoes;
+        public int ForaDoQuadro;
+        public int NoEfeito;
+        public int Acertos;
+        public int Erros;
+    }
 
     public int Run(string[] args)
     {
+        var partidas = CommandLine.Option(args, "--matches") is { } t && int.TryParse(t, out var n) && n > 0 ? n : PartidasPadrao;
         var pasta = Path.Combine(Path.GetTempPath(), "kordavo-bench-judge-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(pasta);
         try
         {
             SaveStore.Configure(pasta);
             Preferences.Configure(Path.Combine(pasta, "config"));
-            return Mede();
+            var m = new Medidas();
+            for (var p = 0; p < partidas; p++) Partida(m);
+            Relata(m, partidas);
+            return 0;
         }
         finally
         {
@@ -48,7 +69,7 @@ public sealed class BenchJudgeCommand : ICliCommand
         }
     }
 
-    private static int Mede()
+    private static void Partida(Medidas m)
     {
         GameLoop.Reset();
         Kordavo.Engine.Random.InitState(7);
@@ -60,26 +81,16 @@ public sealed class BenchJudgeCommand : ICliCommand
         SceneManager.Load(Cenas.Gameplay);
         SaveStore.Save("tutorial", 90);
         var carta = Carta();
-        var lista = new List<SongData?> { carta };
-        jogo.playlist = jogo.playlistMedio = jogo.playlistFacil = lista;
+        jogo.playlist = jogo.playlistMedio = jogo.playlistFacil = new List<SongData?> { carta };
         jogo.qualMusicaEscolhida = 1;
         jogo.DefineGuitarra(5000, 40, 1f, 1f, 1);
         jogo.Enabled = true;
-        // No victory: the score never reaches this (a target as high as the game's highest event tier).
         GameLoop.Tick(Dt);
+        // As high as the game's highest event tier: the score never reaches it, so the match is never won.
         jogo.pontosNecessarios = 40_000;
         while (!jogo.iniciou) GameLoop.Tick(Dt);
         Gameplay.aoAcertar = Marca;
-
-        var toque = new List<double>();
-        var toqueBytes = new List<long>();
-        var comAlocacao = new List<string>();
-        var quadroComToque = new List<double>();
-        var quadroSem = new List<double>();
-        var foraDoQuadro = 0;
-        var noEfeito = 0;
         long bytesInicio = 0;
-        long bytesSemToque = 0;
         var gcInicio = 0;
         var sw = new Stopwatch();
         for (var i = 0; i < Notas; i++)
@@ -88,28 +99,27 @@ public sealed class BenchJudgeCommand : ICliCommand
             // Frames up to the one in which the note reaches the hit line.
             while (SongPlayer.CurrentBeat(jogo.player.SmoothAudioTime + Dt, carta) < nota.Time)
             {
-                var b0 = GC.GetAllocatedBytesForCurrentThread();
+                var antesDoQuadro = GC.GetAllocatedBytesForCurrentThread();
                 sw.Restart();
                 GameLoop.Tick(Dt);
                 sw.Stop();
                 if (i < Aquecimento) continue;
-                quadroSem.Add(sw.Elapsed.TotalMicroseconds);
-                bytesSemToque += GC.GetAllocatedBytesForCurrentThread() - b0;
+                m.QuadroSem.Add(sw.Elapsed.TotalMicroseconds);
+                m.BytesSemToque += GC.GetAllocatedBytesForCurrentThread() - antesDoQuadro;
             }
             if (i == Aquecimento)
             {
                 bytesInicio = GC.GetAllocatedBytesForCurrentThread();
                 gcInicio = GC.CollectionCount(0);
             }
-            var objeto = jogo.noteObjectsObjsNota[i];
-            if (objeto.acertada) continue;
+            if (jogo.noteObjectsObjsNota[i].acertada) continue;
             if (jogo.noEspecial)
             {
-                noEfeito++;
+                m.NoEfeito++;
                 continue;
             }
             var tecla = LigaTeclas.Teclas[nota.StringIndex];
-            var antes = acertosVistos;
+            var vistos = acertosVistos;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var inicio = Stopwatch.GetTimestamp();
             TouchKeys.KeyEvent(tecla, true);
@@ -117,34 +127,38 @@ public sealed class BenchJudgeCommand : ICliCommand
             GameLoop.Tick(Dt);
             sw.Stop();
             TouchKeys.KeyEvent(tecla, false);
-            if (acertosVistos != antes + 1)
+            if (acertosVistos != vistos + 1)
             {
-                foraDoQuadro++;
+                m.ForaDoQuadro++;
                 continue;
             }
             if (i < Aquecimento) continue;
-            quadroComToque.Add(sw.Elapsed.TotalMicroseconds);
-            toque.Add(Stopwatch.GetElapsedTime(inicio, fimTicks).TotalMicroseconds);
+            m.QuadroComToque.Add(sw.Elapsed.TotalMicroseconds);
+            m.Toque.Add(Stopwatch.GetElapsedTime(inicio, fimTicks).TotalMicroseconds);
             var alocado = fimBytes - bytes;
-            toqueBytes.Add(alocado);
-            if (alocado > 0) comAlocacao.Add($"note {i} ({alocado} B, special level {jogo.especialAtual}{(i == Notas - 1 ? ", perfect" : "")})");
+            m.ToqueBytes.Add(alocado);
+            if (alocado > 0) m.ComAlocacao.Add($"note {i} ({alocado} B, special level {jogo.especialAtual}{(i == Notas - 1 ? ", perfect" : "")})");
         }
         for (var k = 0; k < 240; k++) GameLoop.Tick(Dt);
-        var total = GC.GetAllocatedBytesForCurrentThread() - bytesInicio;
-        var gcs = GC.CollectionCount(0) - gcInicio;
+        m.BytesTotal += GC.GetAllocatedBytesForCurrentThread() - bytesInicio;
+        m.Colecoes += GC.CollectionCount(0) - gcInicio;
+        m.Acertos += jogo.acertos;
+        m.Erros += jogo.erros;
         Gameplay.aoAcertar = null;
+    }
 
-        Console.WriteLine($"bench judge: {Notas} notes at {Bpm} BPM ({carta.Notes.Count(n => n.Length > 0)} sustains), tapped with the string keys on the real match scene; {Aquecimento} warm-up taps");
-        Console.WriteLine($"hits {jogo.acertos}, errors {jogo.erros}, measured taps {toque.Count}, notes arriving during the level-4 effect (not tapped) {noEfeito}, taps not judged in their key's frame {foraDoQuadro}");
-        Console.WriteLine($"hit window           ±{JanelaDeAcerto.Segundos * 1000:F0} ms at every tempo (zone {2 * JanelaDeAcerto.Segundos * JanelaDeAcerto.UnidadesPorSegundo(100):F3} units deep at 100 BPM, {2 * JanelaDeAcerto.Segundos * JanelaDeAcerto.UnidadesPorSegundo(180):F3} at 180, note collider included)");
-        Linha("key event to end of AcertouNota", toque);
-        Linha("frame with a tap", quadroComToque);
-        Linha("frame without a tap", quadroSem);
-        var ordinarios = toqueBytes.Count(b => b == 0);
-        var outras = comAlocacao.Count == 0 ? "none" : string.Join(", ", comAlocacao.Take(12)) + (comAlocacao.Count > 12 ? $" and {comAlocacao.Count - 12} more" : "");
-        Console.WriteLine($"allocated key→judged {ordinarios} of {toqueBytes.Count} taps allocated 0 bytes; the others: {outras}");
-        Console.WriteLine($"allocated in all     {total / (double)Math.Max(1, toque.Count):F1} bytes per hit over the measured run, every frame and deferred effect included ({total} bytes, {gcs} gen-0 collections); {bytesSemToque / (double)Math.Max(1, quadroSem.Count):F1} bytes per frame without a tap");
-        return 0;
+    private static void Relata(Medidas m, int partidas)
+    {
+        Console.WriteLine($"bench judge: {partidas} matches of {Notas} notes at {Bpm} BPM ({Notas / 10} sustains each), tapped with the string keys on the real match scene; {Aquecimento} warm-up taps each");
+        Console.WriteLine($"hits {m.Acertos}, errors {m.Erros}, measured taps {m.Toque.Count}, notes arriving during the level-4 effect (not tapped) {m.NoEfeito}, taps not judged in their key's frame {m.ForaDoQuadro}");
+        Console.WriteLine($"hit window                       ±{JanelaDeAcerto.Segundos * 1000:F0} ms at every tempo (zone and note collider {2 * JanelaDeAcerto.Segundos * JanelaDeAcerto.UnidadesPorSegundo(100):F3} units deep at 100 BPM, {2 * JanelaDeAcerto.Segundos * JanelaDeAcerto.UnidadesPorSegundo(180):F3} at 180)");
+        Linha("key event to end of AcertouNota", m.Toque);
+        Linha("frame with a tap", m.QuadroComToque);
+        Linha("frame without a tap", m.QuadroSem);
+        var sem = m.ToqueBytes.Count(b => b == 0);
+        var outras = m.ComAlocacao.Count == 0 ? "none" : string.Join(", ", m.ComAlocacao.Take(12)) + (m.ComAlocacao.Count > 12 ? $" and {m.ComAlocacao.Count - 12} more" : "");
+        Console.WriteLine($"allocated key→judged             {sem} of {m.ToqueBytes.Count} taps allocated 0 bytes; the others: {outras}");
+        Console.WriteLine($"allocated in all                 {m.BytesTotal / (double)Math.Max(1, m.Toque.Count):F1} bytes per hit, every frame and deferred effect included ({m.BytesTotal} bytes, {m.Colecoes} gen-0 collections); {m.BytesSemToque / (double)Math.Max(1, m.QuadroSem.Count):F1} bytes per frame without a tap");
     }
 
     private static void Marca()

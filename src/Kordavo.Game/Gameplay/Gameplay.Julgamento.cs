@@ -30,7 +30,7 @@ public sealed partial class Gameplay
         errosSeguidos = 0;
         if (!temTrail) Reinicia(partAcerto, indexCorda);
         comboTexto.Text = TextoNumero.De(acertosSeguidos);
-        if (ModoAtual != Modo.Garagem && acertosSeguidos == 30 && hpQtd < hpQtdInicial) PoeHP();
+        if (ModoAtual != Modo.Garagem && acertosSeguidos == SequenciaQueCura && hpQtd < hpQtdInicial) PoeHP();
         AcertoNotaVisual(indexCorda);
         if (indexNota == notasTotais - 1)
         {

@@ -68,4 +68,27 @@ public class VidaTests
         Assert.Equal(2, m.Gameplay.erros);
         Assert.Equal(perde ? 8 : 10, m.Gameplay.hpQtd);
     }
+
+    [Fact]
+    public void Running_out_of_HP_again_after_the_continue_ends_the_match()
+    {
+        var chart = Cartas.Sequencia(120, 60, passo: 0.5f);
+        using var m = MesaDeJogo.Cria(chart, new Partida { pontosResistencia = 3 });
+        var g = m.Gameplay;
+        Assert.True(m.Host.RunUntil(() => g.morreuHp, 30f));
+        Assert.Equal(1, m.TelaSemHP.Aberturas);
+        // The screen offers the continue a while after the song has faded out and stopped.
+        m.Host.Seconds(1f);
+        Assert.False(m.Player.IsPlaying());
+        g.Continuar();
+        g.pausa.Pausar(true);
+        Assert.True(m.Player.IsPlaying());
+        // The three seconds of grace go by without HP loss, then three more misses end the match.
+        m.Host.Seconds(2.5f);
+        Assert.Equal(3, g.hpQtd);
+        Assert.True(m.Host.RunUntil(() => g.acabou, 30f));
+        Assert.Equal((0, 1), (g.hpQtd, m.TelaSemHP.Aberturas));
+        Assert.False(m.Player.IsPlaying());
+        Assert.Equal(Gameplay.ResultadoPerdeu, g.resultado);
+    }
 }

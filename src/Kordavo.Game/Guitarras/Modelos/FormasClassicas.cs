@@ -48,9 +48,11 @@ public static class FormasClassicas
         var pts = P(v % 7 == 6 ? LesPaul.Replace("12.1,8.8 10.4,10.8 8.4,10.4", "12.4,9.2 11.2,12.6c 8.8,10.8") : LesPaul);
         pts = (v % 7) switch
         {
-            2 => Escala(pts, 1.05f, 0.98f),
+            // A chunkier body whose horn leans in towards the neck.
+            2 => Puxa(Escala(pts, 1.06f, 1f), new Vector2(10.4f * 1.06f, 10.8f), new Vector2(-1.6f, 2.2f), 5),
             4 => Puxa(Puxa(pts, new Vector2(-12.6f, -1f), new Vector2(1.2f, 0), 6), new Vector2(13f, -1.2f), new Vector2(-1.2f, 0), 6),
-            5 => Estica(Escala(pts, 1.02f, 0.95f), 0, 1.08f),
+            // A small archtop's outline: a rounder, fuller upper bout.
+            5 => Escala(P(string.Format(System.Globalization.CultureInfo.InvariantCulture, Archtop, "14,7.6 12.2,10.8 9.8,11.6 7.4,10")), 0.88f, 0.9f),
             _ => pts,
         };
         return new MoldeCorpo(pts, 0.33f, 1f) { Botoes = KnobsQuatro, Chave = new Vector2(0.2f, 0.8f), ChaveAlavanca = true, Entalhado = true };

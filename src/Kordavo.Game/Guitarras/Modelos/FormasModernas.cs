@@ -27,7 +27,7 @@ public static class FormasModernas
                 pts = Escala(pts, 0.97f, 1f);
                 break;
             case 1:
-                pts = Estica(pts.Select(p => p with { Canto = false }).ToList(), 5, 0.85f);
+                pts = Escala(Estica(pts.Select(p => p with { Canto = false }).ToList(), 5, 0.8f), 1.07f, 0.96f);
                 break;
             case 2:
                 pts = Puxa(Puxa(Estica(pts, 5, 1.2f), tipDireita, new Vector2(-1.2f, 0), 6), tipEsquerda, new Vector2(1f, 0), 6);

@@ -10,7 +10,7 @@ namespace Kordavo.Game;
 public sealed class PecasGuitarra
 {
     /// <summary>Model units (a guitar is about 100 long) to the model's space.</summary>
-    public const float Escala = 0.0105f;
+    public const float Escala = 0.013f;
 
     public required EstiloGuitarra Estilo { get; init; }
 

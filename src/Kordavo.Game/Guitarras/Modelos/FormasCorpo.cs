@@ -27,7 +27,7 @@ public static class FormasCorpo
         var sx = Semente.Entre(e.Id, 1, 0.955f, 1.045f);
         var sy = Semente.Entre(e.Id, 2, 0.965f, 1.035f);
         // Corners are rounded wider than the edge's bevel, so the bevel never folds over a point.
-        var pts = Contorno.Suave(MoldeCorpo.Escala(molde.Pontos, sx, sy), 1.1f, 2.8f);
+        var pts = Contorno.Suave(MoldeCorpo.Escala(molde.Pontos, sx, sy), 1.9f, 2.8f);
         var (min, max) = Contorno.Limites(pts);
         var meio = (min.Y + max.Y) * 0.5f;
         pts = pts.Select(p => new Vector2(p.X, p.Y - meio)).ToList();

@@ -169,16 +169,16 @@ public static class MontaBraco
         foreach (var (poste, lado) in p.Cabeca.Postes)
         {
             var q = poste + new Vector2(0, p.YNut);
-            b.CilindroZ(new Vector3(q, p.ZCabeca - 0.15f), 0.78f, 0.3f, paleta.Metal, 10);
-            b.CilindroZ(new Vector3(q, p.ZCabeca - 0.85f), 0.42f, 1.5f, paleta.Metal, 8);
+            b.Disco(q, 0.78f, p.ZCabeca - 0.03f, paleta.Metal, 8);
+            b.CilindroZ(new Vector3(q, p.ZCabeca - 0.85f), 0.42f, 1.5f, paleta.Metal, 6);
             var faixa = Contorno.Faixa(contorno, q.Y, q.X);
             if (faixa is not { } f) continue;
             var borda = lado < 0 ? f.Esquerda : f.Direita;
             var zMeio = p.ZCabeca + 0.9f;
             var grande = p.Cabeca.Grande;
-            b.CilindroX(new Vector3(borda + lado * 0.45f, q.Y, zMeio), 0.3f, 1.1f, paleta.Metal, 8);
+            b.CilindroX(new Vector3(borda + lado * 0.45f, q.Y, zMeio), 0.3f, 1.1f, paleta.Metal, 5);
             var tam = grande ? new Vector3(2.4f, 2f, 0.7f) : new Vector3(1.9f, 1.35f, 0.6f);
-            b.Caixa(new Vector3(borda + lado * (0.85f + tam.X * 0.5f), q.Y, zMeio), tam, tecla, 0.28f);
+            b.Caixa(new Vector3(borda + lado * (0.85f + tam.X * 0.5f), q.Y, zMeio), tam, tecla);
         }
     }
 

@@ -18,12 +18,12 @@ public static class MontaCorpo
         var (min, max) = Contorno.Limites(c);
         var corpo = new MeshBuilder();
         var chanfro = plano.Estilo.Forma == FormaCorpo.Superstrat ? 2f : Chanfro;
-        corpo.Solido(c, plano.ZFrente, plano.ProfCorpo, chanfro, Color.white);
+        corpo.Solido(c, plano.ZFrente, plano.ProfCorpo, chanfro, Color.white, 2);
         if (plano.Corpo.Entalhado)
         {
             // The carve: a smaller slab whose rounded edge rises from the flat top.
             var recuo = plano.Estilo.Tem(Decoracao.BordasChanfradas) ? 1.2f : 2f;
-            var passos = plano.Estilo.Tem(Decoracao.BordasChanfradas) ? 1 : 3;
+            var passos = plano.Estilo.Tem(Decoracao.BordasChanfradas) ? 1 : 2;
             corpo.Solido(Contorno.Recuo(c, recuo), plano.ZTopo, PlanoGuitarra.AlturaTampo * 2, PlanoGuitarra.AlturaTampo * 0.95f, Color.white, passos);
         }
         var resultado = new MeshBuilder();
@@ -56,8 +56,8 @@ public static class MontaCorpo
     {
         var tipo = plano.Estilo.Friso;
         if (tipo == TipoFriso.Nenhum) return;
-        var contorno = Contorno.Recuo(plano.Corpo.Contorno, -0.4f);
-        var m = Extrusao.Solida(contorno, 1.1f, 0.3f, 1);
+        var fora = Contorno.Recuo(plano.Corpo.Contorno, -0.3f);
+        var dentro = Contorno.Recuo(plano.Corpo.Contorno, 0.6f);
         var cor = tipo switch
         {
             TipoFriso.Creme => Color.Hex("F3E6C4"),
@@ -65,15 +65,34 @@ public static class MontaCorpo
             TipoFriso.Halo => Color.Hex("9FF0FF"),
             _ => Color.Hex("FAF8F2"),
         };
-        var (min, max) = Contorno.Limites(contorno);
+        var (min, max) = Contorno.Limites(fora);
         var centro = (min + max) * 0.5f;
-        var cores = m.Positions.Select(p =>
+        Color CorEm(Vector2 p)
         {
             if (tipo != TipoFriso.Prisma) return cor;
             var a = MathF.Atan2(p.Y - centro.Y, p.X - centro.X) / (2 * MathF.PI) + 0.5f;
             return Cores.Matiz(a * 2f % 1f, 0.75f, 1f);
-        }).ToArray();
-        var colorido = new Mesh("Friso", m.Positions, m.Normals, cores, m.Uvs, m.Indices);
-        b.Append(colorido, Matrix4x4.CreateTranslation(0, 0, plano.ZFrente + 0.3f + 0.55f));
+        }
+        // A flat band on the shoulder of the body (its inner edge hides under the rounding) and the rim's side.
+        var frente = plano.ZFrente + 0.85f;
+        var traseira = plano.ZFrente + 1.9f;
+        var n = fora.Count;
+        var inicio = b.VertexCount;
+        var normais = Contorno.Normais(fora);
+        for (var i = 0; i < n; i++)
+        {
+            var c = CorEm(fora[i]);
+            b.AddVertex(new Vector3(fora[i], frente), -Vector3.UnitZ, Vector2.Zero, c);
+            b.AddVertex(new Vector3(dentro[i], frente), -Vector3.UnitZ, Vector2.Zero, c);
+            b.AddVertex(new Vector3(fora[i], frente), new Vector3(normais[i], 0), Vector2.Zero, c);
+            b.AddVertex(new Vector3(fora[i], traseira), new Vector3(normais[i], 0), Vector2.Zero, c);
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var a = inicio + 4 * i;
+            var c = inicio + 4 * ((i + 1) % n);
+            b.AddQuad(a, a + 1, c + 1, c);
+            b.AddQuad(a + 2, c + 2, c + 3, a + 3);
+        }
     }
 }

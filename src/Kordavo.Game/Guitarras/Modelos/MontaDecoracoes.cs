@@ -28,7 +28,7 @@ public static class MontaDecoracoes
         if (e.Tem(Decoracao.Brasas)) Brasas(brilho, area, p, z, e.CorBrilho);
         if (e.Tem(Decoracao.FolhaDeOuro)) Folhas(b, area, p.Estilo.Id, z);
         if (e.Tem(Decoracao.Efes))
-            foreach (var lado in new[] { -1f, 1f }) Efe(b, new Vector2(9.3f * lado, (p.YPonte + p.YFimEscala) * 0.5f - 0.5f), lado, z);
+            foreach (var lado in new[] { -1f, 1f }) Efe(b, new Vector2(10.8f * lado, (p.YPonte + p.YFimEscala) * 0.5f - 1f), lado, z);
     }
 
     // A stripe along the body at x, from where the top begins to where it ends.

@@ -26,7 +26,7 @@ public static class MontaFerragens
             switch (tipo)
             {
                 case TipoCaptador.Humbucker:
-                    local.Caixa(new Vector3(0, 0, meioZ + 0.35f), new Vector3(t.X + 1.2f, t.Y + 1.2f, alto - 0.7f), Moldura, 0.4f);
+                    local.Caixa(new Vector3(0, 0, meioZ + 0.35f), new Vector3(t.X + 1.2f, t.Y + 1.2f, alto - 0.7f), Moldura);
                     if (tampa && !ativo)
                     {
                         local.Caixa(new Vector3(0, 0, meioZ), new Vector3(t.X, t.Y, alto), paleta.Metal, 0.35f);
@@ -59,7 +59,7 @@ public static class MontaFerragens
 
     private static void Polos(MeshBuilder b, float y, float z, float raio, Color cor)
     {
-        for (var i = 0; i < 6; i++) b.Disco(new Vector2(-2.6f + 1.04f * i, y), raio, z, cor, 8);
+        for (var i = 0; i < 6; i++) b.Disco(new Vector2(-2.6f + 1.04f * i, y), raio, z, cor, 6);
     }
 
     private static List<Vector2> Retangulo(Vector2 c, float a, float h) =>
@@ -89,7 +89,7 @@ public static class MontaFerragens
                 b.Caixa(new Vector3(0, y, (topo + cordas) * 0.5f), new Vector3(largura + 0.8f, 1.8f, topo - cordas), metal, 0.55f);
                 return y - 0.6f;
             case TipoPonte.Tele:
-                b.Caixa(new Vector3(0, y + 0.8f, topo - 0.2f), new Vector3(largura + 2.2f, 8.6f, 0.4f), metal, 0.2f);
+                b.Caixa(new Vector3(0, y + 0.8f, topo - 0.2f), new Vector3(largura + 2.2f, 8.6f, 0.4f), metal);
                 for (var i = 0; i < 3; i++) b.CilindroX(new Vector3(-1.7f + 1.7f * i, y, cordas + 0.55f), 0.5f, 1.5f, escuro, 8);
                 return y - 2.6f;
             case TipoPonte.SemCabeca:
@@ -98,24 +98,24 @@ public static class MontaFerragens
                     b.CilindroY(new Vector3(p.XCordaPonte(i) * 1.1f, y - 4.6f, (topo + cordas) * 0.5f), 0.42f, 1.4f, paleta.Botao, 8);
                 return y - 1.4f;
             case TipoPonte.Baixo:
-                b.Caixa(new Vector3(0, y - 1.6f, topo - 0.25f), new Vector3(largura + 1.4f, 5.4f, 0.5f), metal, 0.3f);
+                b.Caixa(new Vector3(0, y - 1.6f, topo - 0.25f), new Vector3(largura + 1.4f, 5.4f, 0.5f), metal);
                 Selas(b, p, y - 0.8f, cordas + 0.1f, 2f, escuro);
                 return y - 3.6f;
             case TipoPonte.Floyd:
-                b.Caixa(new Vector3(0, y - 1.8f, topo - 0.3f), new Vector3(largura + 1.4f, 5.2f, 0.6f), metal, 0.3f);
+                b.Caixa(new Vector3(0, y - 1.8f, topo - 0.3f), new Vector3(largura + 1.4f, 5.2f, 0.6f), metal);
                 Selas(b, p, y - 0.9f, cordas + 0.1f, 2.4f, escuro);
                 for (var i = 0; i < 6; i++) b.CilindroZ(new Vector3(p.XCordaPonte(i) * 1.05f, y - 4f, topo - 1.1f), 0.33f, 1.1f, metal, 8);
                 Alavanca(b, p, metal, y - 3f);
                 // The locking nut at the head.
-                b.Caixa(new Vector3(0, p.YNut + 1.1f, p.ZCordas - 0.1f), new Vector3(p.LarguraNut + 0.4f, 1.1f, 0.6f), metal, 0.2f);
+                b.Caixa(new Vector3(0, p.YNut + 1.1f, p.ZCordas - 0.1f), new Vector3(p.LarguraNut + 0.4f, 1.1f, 0.6f), metal);
                 return y - 0.9f;
             case TipoPonte.Tremolo:
-                b.Caixa(new Vector3(0, y - 1.9f, topo - 0.2f), new Vector3(largura + 1.8f, 5.4f, 0.4f), metal, 0.3f);
+                b.Caixa(new Vector3(0, y - 1.9f, topo - 0.2f), new Vector3(largura + 1.8f, 5.4f, 0.4f), metal);
                 Selas(b, p, y - 0.8f, cordas + 0.1f, 1.9f, escuro);
                 if (e.Tem(Decoracao.Alavanca) || e.Forma is FormaCorpo.DoubleCut or FormaCorpo.Superstrat) Alavanca(b, p, metal, y - 3.4f);
                 return y - 1.8f;
             default:
-                b.Caixa(new Vector3(0, y - 1.2f, topo - 0.2f), new Vector3(largura + 1f, 3.8f, 0.4f), metal, 0.3f);
+                b.Caixa(new Vector3(0, y - 1.2f, topo - 0.2f), new Vector3(largura + 1f, 3.8f, 0.4f), metal);
                 Selas(b, p, y - 0.6f, cordas + 0.1f, 1.5f, escuro);
                 return y - 2.6f;
         }
@@ -124,7 +124,7 @@ public static class MontaFerragens
     // The tune-o-matic's bar on two posts.
     private static void Suporte(MeshBuilder b, float y, float topo, float frente, float largura, Color metal)
     {
-        b.Caixa(new Vector3(0, y, (topo + frente) * 0.5f + 0.5f), new Vector3(largura, 1.2f, topo - frente - 1f), metal, 0.3f);
+        b.Caixa(new Vector3(0, y, (topo + frente) * 0.5f + 0.5f), new Vector3(largura, 1.2f, topo - frente - 1f), metal);
         foreach (var x in new[] { -largura * 0.5f - 0.2f, largura * 0.5f + 0.2f }) b.CilindroZ(new Vector3(x, y, (topo + frente) * 0.5f), 0.55f, topo - frente, metal, 8);
     }
 
@@ -133,7 +133,7 @@ public static class MontaFerragens
     {
         var largo = (p.MeioCordasPonte * 2) / MathF.Max(1, p.Estilo.Cordas - 1) * 0.8f;
         for (var i = 0; i < p.Estilo.Cordas; i++)
-            b.Caixa(new Vector3(p.XCordaPonte(i), y, frente + 0.55f), new Vector3(largo, comprido, 1.1f), cor, 0.15f);
+            b.Caixa(new Vector3(p.XCordaPonte(i), y, frente + 0.55f), new Vector3(largo, comprido, 1.1f), cor);
     }
 
     // A trapeze tail from the bridge down to the bottom edge of a hollow body.
@@ -141,9 +141,9 @@ public static class MontaFerragens
     {
         var topoY = p.YPonte - 3.2f;
         var fundo = Contorno.CortesVerticais(p.Corpo.Contorno, 0).DefaultIfEmpty(-20f).First() + 1.2f;
-        var forma = new List<Vector2> { new(-3.8f, topoY), new(3.8f, topoY), new(1.5f, fundo), new(-1.5f, fundo) };
+        var forma = new List<Vector2> { new(-3.2f, topoY), new(3.2f, topoY), new(1.1f, fundo), new(-1.1f, fundo) };
         b.Solido(forma, p.ZTopo - 0.9f, 0.45f, 0.15f, metal, 1);
-        b.Caixa(new Vector3(0, topoY, p.ZTopo - 1.3f), new Vector3(8.4f, 1f, 0.8f), metal, 0.3f);
+        b.Caixa(new Vector3(0, topoY, p.ZTopo - 1.3f), new Vector3(7.4f, 1f, 0.8f), metal);
         return topoY;
     }
 
@@ -164,8 +164,8 @@ public static class MontaFerragens
         foreach (var k in p.Corpo.Botoes)
         {
             var q = Afasta(p, k, 1.7f);
-            b.CilindroZ(new Vector3(q, topo - 0.8f), 1.65f, 1.6f, paleta.Botao, 14);
-            b.Disco(q, 1.2f, topo - 1.62f, Cores.Tom(paleta.Botao, 1.25f), 14);
+            b.CilindroZ(new Vector3(q, topo - 0.8f), 1.65f, 1.6f, paleta.Botao, 10);
+            b.Disco(q, 1.2f, topo - 1.62f, Cores.Tom(paleta.Botao, 1.25f), 10);
             b.Plano(new List<Vector2> { q + new Vector2(-0.16f, 0.25f), q + new Vector2(0.16f, 0.25f), q + new Vector2(0.16f, 1.15f), q + new Vector2(-0.16f, 1.15f) }, topo - 1.64f, Cores.Tom(paleta.Botao, 0.45f));
         }
         if (p.Corpo.Chave is not { } c) return;
@@ -180,7 +180,7 @@ public static class MontaFerragens
             return;
         }
         b.Plano(Retangulo(s, 0.45f, 1.5f), topo - 0.05f, Color.Hex("151219"));
-        b.Caixa(new Vector3(s, topo - 0.7f), new Vector3(0.7f, 0.55f, 1.2f), Color.Hex("F6F3EA"), 0.2f);
+        b.Caixa(new Vector3(s, topo - 0.7f), new Vector3(0.7f, 0.55f, 1.2f), Color.Hex("F6F3EA"));
     }
 
     // A knob may not sit on the pickups or the bridge: it moves sideways off them.

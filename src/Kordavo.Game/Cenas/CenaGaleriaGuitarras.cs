@@ -14,6 +14,7 @@ public static class CenaGaleriaGuitarras
 {
     public const string Nome = "Guitarras";
     public const string Acabamentos = "GuitarrasAcabamentos";
+    public const string Mundo = "GuitarrasMundo";
     public const int PorPagina = 8;
 
     private static readonly int[] IdsAcabamentos = { 1, 9, 20, 33 };
@@ -29,6 +30,7 @@ public static class CenaGaleriaGuitarras
             SceneManager.Register(Nome + p, c => Constroi(c, pagina));
         }
         SceneManager.Register(Acabamentos, ConstroiAcabamentos);
+        SceneManager.Register(Mundo, ConstroiMundo);
         foreach (var g in CatalogoGuitarras.Todas)
         {
             var id = g.id;
@@ -113,6 +115,23 @@ public static class CenaGaleriaGuitarras
                 suporte.LocalEulerAngles = new Vector3(0, -24, -12);
                 if (g != null) Texto(raiz, g.nome + " · " + acabamentos[k], centro + new Vector2(0, -altura * 0.5f + 18), 24, CorRaridade(g.raridade), new Vector2(largura - 10, 36));
             }
+        }
+    }
+
+    // Three guitars standing in the 3D world before a perspective camera, turning like the play tab's showcase.
+    private static void ConstroiMundo(Scene cena)
+    {
+        var camNo = new Node("Main Camera") { Tag = "MainCamera" };
+        camNo.LocalPosition = new Vector3(0, 0, -3.2f);
+        var cam = camNo.AddComponent<Camera>();
+        cam.FieldOfView = 40;
+        cam.BackgroundColor = Color.Hex("2A1048");
+        var ids = new[] { 2, 31, 39 };
+        for (var i = 0; i < ids.Length; i++)
+        {
+            var suporte = ModeloGuitarra.NoMundo(null, ids[i], new Vector3(-0.46f + 0.46f * i, 0, 0), 0.8f, centrar: true);
+            suporte.LocalEulerAngles = new Vector3(0, -30 + 30 * i, 0);
+            suporte.DOLocalRotate(new Vector3(0, 360, 0), 8f, RotateMode.LocalAxisAdd).SetEase(Ease.Linear).SetLoops(-1);
         }
     }
 

@@ -150,6 +150,19 @@ public class ModeloGuitarraTests
         Assert.Equal(Color.white, Corpo(ModeloGuitarra.Constroi(custom.id, cor: azul)).Material.Color);
     }
 
+    [Fact]
+    public void A_neon_paint_glows_in_whatever_colour_it_is_given()
+    {
+        using var host = new TestHost();
+        var neon = CatalogoGuitarras.Todas.First(g => !g.custom && LeituraEstilo.Pintura(g.visual.acabamento) == TipoPintura.Neon);
+        var material = Corpo(ModeloGuitarra.Constroi(neon.id, cor: new Color(1f, 0f, 0f))).Material;
+
+        material.Color = new Color(0f, 0f, 1f);
+        host.Frame();
+
+        Assert.True(material.Emission.b > 0.1f && material.Emission.r < 0.01f, $"glow {material.Emission}");
+    }
+
     [Theory]
     [InlineData(30f)]
     [InlineData(120f)]

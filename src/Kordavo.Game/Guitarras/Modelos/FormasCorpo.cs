@@ -23,7 +23,12 @@ public static class FormasCorpo
 
     public static DesenhoCorpo Desenha(EstiloGuitarra e)
     {
-        var molde = Molde(e.Forma, e.Variante);
+        // A V asked for sharp horns or a spiked tail gets the template that has them, whatever its place in the family.
+        var variante = e.Forma != FormaCorpo.V ? e.Variante
+            : e.Tem(Decoracao.ChifresAfiados) ? 0
+            : e.Tem(Decoracao.CaudaComEspinhos) ? 1
+            : e.Variante;
+        var molde = Molde(e.Forma, variante);
         var sx = Semente.Entre(e.Id, 1, 0.955f, 1.045f);
         var sy = Semente.Entre(e.Id, 2, 0.965f, 1.035f);
         // Corners are rounded wider than the edge's bevel, so the bevel never folds over a point.

@@ -4,7 +4,7 @@ namespace Kordavo.Game;
 
 /// <summary>
 /// Where everything of one guitar goes, in model units: depths of the body, top, fretboard and strings, the
-/// nut and frets from the scale length, the strings' spread, and the pickups between the neck and the bridge.
+/// nut and frets along a toy-short neck, the strings' spread, and the pickups between the neck and the bridge.
 /// </summary>
 public sealed class PlanoGuitarra
 {
@@ -37,7 +37,6 @@ public sealed class PlanoGuitarra
         var comprimento = estilo.Forma == FormaCorpo.Baixo ? 33f : 26.5f;
         if (estilo.Tem(Decoracao.EscalaLonga)) comprimento += 4f;
         YNut = Corpo.YFimEscala + comprimento;
-        Escala = YNut - Corpo.YPonte;
         var total = 1f - MathF.Pow(2f, -Trastes / 12f);
         YTrastes = Enumerable.Range(1, Trastes).Select(n => YNut - comprimento * (1f - MathF.Pow(2f, -n / 12f)) / total).ToList();
 
@@ -76,8 +75,6 @@ public sealed class PlanoGuitarra
     public int Trastes { get; }
 
     public float YNut { get; }
-
-    public float Escala { get; }
 
     public IReadOnlyList<float> YTrastes { get; }
 

@@ -1,3 +1,5 @@
+using Kordavo.Game.Musicas;
+
 namespace Kordavo.Game;
 
 /// <summary>
@@ -7,11 +9,12 @@ namespace Kordavo.Game;
 /// </summary>
 public static class Balanco
 {
-    public const int NotasFacil = 160;
-    public const int NotasMedio = 260;
-    public const int NotasDificil = 380;
-    public const float ParteSustain = 0.15f;
-    public const float SegundosSustain = 0.8f;
+    // Medians of the generated charts (69 songs): easy 167, medium 317, hard 427 notes; 5-8 % sustains of about 0.6 s.
+    public const int NotasFacil = 170;
+    public const int NotasMedio = 320;
+    public const int NotasDificil = 430;
+    public const float ParteSustain = 0.07f;
+    public const float SegundosSustain = 0.6f;
     public const int NotasNaTela = 8;
 
     /// <summary>"Good play" and "poor play" of the balance checks.</summary>
@@ -100,6 +103,23 @@ public static class Balanco
     public static PerfilPartida Perfil(DadosGuitarra guitarra, int nivel, float precisao, int dificuldade) =>
         new(guitarra.pontosHabilidade, guitarra.multiplicadorHabilidade[DadosGuitarra.NivelDosValores(nivel) - 1],
             guitarra.Resistencia(nivel), precisao, Notas(dificuldade));
+
+    /// <summary>
+    /// A guitar played on a real chart: its note count, its share of sustains and the seconds each one scores
+    /// (the judging looks half a beat ahead, so a sustain of L beats scores for L − ½ beats).
+    /// </summary>
+    public static PerfilPartida Perfil(DadosGuitarra guitarra, int nivel, float precisao, SongData grafico)
+    {
+        var sustains = grafico.Notes.Where(n => n.Length > 0).ToList();
+        var segundos = sustains.Count == 0 ? 0f
+            : sustains.Average(n => MathF.Max(0, n.Length - 0.5f)) * 60f / grafico.BeatsPerMinute;
+        return Perfil(guitarra, nivel, precisao, 1) with
+        {
+            notas = grafico.Notes.Count,
+            parteSustain = grafico.Notes.Count == 0 ? 0 : sustains.Count / (float)grafico.Notes.Count,
+            segundosSustain = segundos,
+        };
+    }
 
     /// <summary>Notes of a chart of a difficulty, as the balance assumes the charts are written.</summary>
     public static int Notas(int dificuldade) => dificuldade switch

@@ -1,3 +1,5 @@
+using Kordavo.Game.Musicas;
+
 namespace Kordavo.Game.Tests.Fases;
 
 public class BalancoTests
@@ -69,6 +71,33 @@ public class BalancoTests
         foreach (var guitarra in Iniciais)
             foreach (var dificuldade in new[] { 1, 2, 3 })
                 Assert.False(Balanco.Vence(Balanco.Perfil(guitarra, 1, 1f, dificuldade), alvo), $"guitar {guitarra.id}, difficulty {dificuldade}");
+    }
+
+    [Fact]
+    public void On_every_easy_chart_of_the_game_a_level_1_starter_wins_stage_1s_first_battle_at_80_percent_and_loses_it_at_40()
+    {
+        var catalogo = new SongCatalogue(null);
+        var alvo = Pontos(1)[0];
+        foreach (var musica in SongCatalogue.SongNumbers)
+        {
+            var grafico = catalogo.Chart(musica, Difficulty.Easy);
+            foreach (var guitarra in Iniciais)
+            {
+                Assert.True(Balanco.Vence(Balanco.Perfil(guitarra, 1, Balanco.PrecisaoBoa, grafico), alvo), $"song {musica}, guitar {guitarra.id}");
+                Assert.False(Balanco.Vence(Balanco.Perfil(guitarra, 1, Balanco.PrecisaoFraca, grafico), alvo), $"song {musica}, guitar {guitarra.id}");
+            }
+        }
+    }
+
+    [Fact]
+    public void No_chart_of_the_game_lets_a_level_1_starter_beat_stage_10s_first_battle_without_a_miss()
+    {
+        var catalogo = new SongCatalogue(null);
+        var alvo = Pontos(10)[0];
+        foreach (var musica in SongCatalogue.SongNumbers)
+            foreach (var grafico in catalogo.Charts(musica))
+                foreach (var guitarra in Iniciais)
+                    Assert.False(Balanco.Vence(Balanco.Perfil(guitarra, 1, 1f, grafico), alvo), $"song {musica}, guitar {guitarra.id}");
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public static class StartScene
     {
         Cenas.Registrar();
         ShowcaseScene.Register();
+        CenaGaleriaGuitarras.Registrar();
     }
 
     /// <summary>The scene a normal run starts with.</summary>

@@ -8,7 +8,8 @@ namespace Kordavo.Desktop.Rendering;
 /// <summary>
 /// 3D models placed inside the UI (a guitar on the collection screen, a chest on a prompt): drawn by an
 /// orthographic camera in UI space into an off-screen picture with its own depth, then laid over the UI in
-/// its drawing order.
+/// its drawing order. The meshes of one group (the parts of a guitar: body, hardware, strings) share one
+/// picture and one depth, so the parts hide each other correctly as a model turns.
 /// </summary>
 public sealed class UiModels : IDisposable
 {
@@ -19,8 +20,9 @@ public sealed class UiModels : IDisposable
 
     public UiModels(SceneRenderer scene) => this.scene = scene;
 
-    public void Draw(MeshRenderer m)
+    public void Draw(IReadOnlyList<MeshRenderer> group)
     {
+        if (group.Count == 0) return;
         Fit();
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(target);
@@ -28,7 +30,7 @@ public sealed class UiModels : IDisposable
         var proj = RightHanded.Orthographic(UIRoot.VirtualWidth * 0.5f, UIRoot.VirtualHeight * 0.5f, -5000, 5000);
         SceneRenderer.Begin(Matrix4x4.Identity, proj);
         scene.Shader.SetScene(RightHanded.Point(Light), new Vector3(0, 0, 5000));
-        scene.DrawMesh(m.Mesh!, m.Material, m.Node.LocalToWorld);
+        foreach (var m in group) scene.DrawMesh(m.Mesh!, m.Material, m.Node.LocalToWorld);
         SceneRenderer.End();
         Raylib.EndTextureMode();
         Rlgl.DisableDepthTest();

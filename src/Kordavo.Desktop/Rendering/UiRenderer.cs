@@ -62,17 +62,17 @@ public sealed class UiRenderer : IDisposable
                         break;
                 }
                 Rlgl.PopMatrix();
-                if (modelsAfter.TryGetValue(w, out var after))
-                    foreach (var model in after) models.Draw(model);
+                if (modelsAfter.TryGetValue(w, out var after)) models.Draw(after);
             }
             SetClip(UIRect.Infinite);
-            foreach (var model in modelsLast) models.Draw(model);
+            models.Draw(modelsLast);
             DrawParticles(list, root, toPixels);
             Rlgl.EnableBackfaceCulling();
         }
     }
 
-    // A model inside the UI draws right after the nearest widget above it (a guitar on its card), else last.
+    // A model inside the UI draws right after the nearest widget above it (a guitar on its card), else last;
+    // the meshes after one widget are drawn together, with one depth.
     private void PlaceModels(RenderList list, UIRoot root)
     {
         foreach (var l in modelsAfter.Values) l.Clear();

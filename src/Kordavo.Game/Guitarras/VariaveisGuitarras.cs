@@ -71,6 +71,14 @@ public sealed class VariaveisGuitarras : Behaviour
         corInicial = Color.Hex(dados.corInicial),
     };
 
+    /// <summary>A copy of a model gets materials of its own, so recolouring or scrolling one copy leaves the others and the template alone.</summary>
+    protected override void OnCloned(Component source)
+    {
+        material = material.Clone();
+        materialGolden = materialGolden.Clone();
+        materialObsidian = materialObsidian.Clone();
+    }
+
     protected override void OnEnable()
     {
         AtualizaNivel();

@@ -1,0 +1,18 @@
+namespace Kordavo.Game;
+
+/// <summary>Fretboard inlays.</summary>
+public enum TipoMarcacao
+{
+    Pontos,
+    Blocos,
+    Barbatanas,
+    PontosBrilhantes,
+    Ondas,
+    OlhosDeCobra,
+    Passaros,
+    Teias,
+    Brasoes,
+    Diamantes,
+    Tentaculos,
+    Luas,
+}

@@ -145,6 +145,13 @@ public sealed partial class Gameplay
         botao2.Enabled = false;
         botao3.Enabled = false;
         botao4.Enabled = false;
-        telaMorreuHP?.SetActive(true);
+        if (telaMorreuHP != null) telaMorreuHP.SetActive(true);
+        // Without an out-of-HP screen there is no continue to offer: the match is lost once the music has faded.
+        else Invoke(fimSemTelaAcao ??= OnSongFinished, SemTelaDeHP);
     }
+
+    /// <summary>Seconds between running out of HP and the end of the match when no out-of-HP screen exists.</summary>
+    public const float SemTelaDeHP = 1.5f;
+
+    private Action? fimSemTelaAcao;
 }

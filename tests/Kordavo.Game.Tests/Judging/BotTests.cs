@@ -62,6 +62,22 @@ public class BotTests
         Assert.False(g.venceu);
     }
 
+    [Fact]
+    public void Without_an_out_of_HP_screen_running_out_of_HP_loses_the_match_once_the_music_has_faded()
+    {
+        var chart = Catalogo.Chart(1, Difficulty.Easy);
+        using var m = MesaDeJogo.Cria(chart, Inicial(new Partida { pontosNecessarios = null, estagio = 1 }));
+        var g = m.Gameplay;
+        g.telaMorreuHP = null;
+        var resultados = new List<int>();
+        GameplayGanchos.AoTerminar += (_, r) => resultados.Add(r);
+        Assert.True(m.Host.RunUntil(() => g.morreuHp, 300f));
+        Assert.False(g.acabou);
+        m.Host.Seconds(Gameplay.SemTelaDeHP + 0.1f);
+        Assert.True(g.acabou);
+        Assert.Equal([Gameplay.ResultadoPerdeu], resultados);
+    }
+
     public static TheoryData<int> Musicas => new() { 1, 30, 60 };
 
     [Theory]

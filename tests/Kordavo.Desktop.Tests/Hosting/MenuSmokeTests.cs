@@ -5,17 +5,10 @@ namespace Kordavo.Desktop.Tests.Hosting;
 /// <summary>Starts the game on the menu in a real window, opens the level screen by a tap, and looks at both frames.</summary>
 public class MenuSmokeTests
 {
-    private static bool DisplayRequired => Environment.GetEnvironmentVariable("KORDAVO_REQUIRE_DISPLAY") == "1";
-
     [SkippableFact]
     public void The_menu_shows_its_play_section_and_the_level_screen()
     {
-        using var display = DisplayServer.Open(out var why);
-        if (display == null)
-        {
-            Assert.False(DisplayRequired, $"KORDAVO_REQUIRE_DISPLAY=1 but no display: {why}");
-            Skip.If(true, $"menu smoke test skipped: {why}");
-        }
+        using var display = GameProcess.OpenDisplay("menu smoke test");
         var dir = Directory.CreateTempSubdirectory("kordavo-menu-");
         try
         {
@@ -30,12 +23,8 @@ public class MenuSmokeTests
                 screenshot {nivel}
                 quit
                 """);
-            var (code, output) = RunGame(display!, "--scene", "Menu", "--fixed-step", "--script", script, "--data-dir", Path.Combine(dir.FullName, "data"));
-            if (code == 1 && output.Contains("window could not be opened", StringComparison.Ordinal))
-            {
-                Assert.False(DisplayRequired, $"KORDAVO_REQUIRE_DISPLAY=1 but the window did not open:\n{output}");
-                Skip.If(true, "menu smoke test skipped: the display could not open a GL window");
-            }
+            var (code, output) = GameProcess.Run(display, TimeSpan.FromSeconds(120), "--scene", "Menu", "--fixed-step", "--script", script, "--data-dir", Path.Combine(dir.FullName, "data"));
+            GameProcess.SkipIfNoWindow("menu smoke test", code, output);
             Assert.True(code == 0, $"exit code {code}:\n{output}");
             var (w, h, play) = Frame(jogar, output);
             Assert.Equal((540, 960), (w, h));
@@ -81,28 +70,5 @@ public class MenuSmokeTests
 
     private static int B(uint p) => (int)p & 0xFF;
 
-    private static (int Code, string Output) RunGame(DisplayServer display, params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(GameDll());
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = display.Display;
-        if (display.Private) info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(entireProcessTree: true);
-            return (-1, "the game did not exit within two minutes");
-        }
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
 
-    private static string GameDll()
-    {
-        var here = Path.Combine(AppContext.BaseDirectory, "Kordavo.dll");
-        if (File.Exists(here) && File.Exists(Path.Combine(AppContext.BaseDirectory, "Kordavo.runtimeconfig.json"))) return here;
-        throw new FileNotFoundException("Kordavo.dll of the desktop build was not found next to the tests in " + AppContext.BaseDirectory);
-    }
 }

@@ -8,28 +8,17 @@ public class PlaySmokeTests
 {
     private static readonly uint[] CoresDasCordas = [0x3CF07A, 0xFF4D4D, 0xFFD83D, 0x3FA9FF];
 
-    private static bool DisplayRequired => Environment.GetEnvironmentVariable("KORDAVO_REQUIRE_DISPLAY") == "1";
-
     [SkippableFact]
     public void A_match_in_autoplay_shows_the_neck_its_notes_and_the_hud()
     {
-        using var display = DisplayServer.Open(out var why);
-        if (display == null)
-        {
-            Assert.False(DisplayRequired, $"KORDAVO_REQUIRE_DISPLAY=1 but no display: {why}");
-            Skip.If(true, $"play smoke test skipped: {why}");
-        }
+        using var display = GameProcess.OpenDisplay("play smoke test");
         var dir = Directory.CreateTempSubdirectory("kordavo-play-smoke-");
         try
         {
             var shot = Path.Combine(dir.FullName, "play.png");
             // About 11 s of the match: past the count-in, with notes on the neck.
-            var (code, output) = Run(display, "play", "--song", "1", "--autoplay", "--frames", "700", "--fixed-step", "--screenshot", shot, "--data-dir", Path.Combine(dir.FullName, "data"));
-            if (code == 1 && output.Contains("window could not be opened", StringComparison.Ordinal))
-            {
-                Assert.False(DisplayRequired, $"KORDAVO_REQUIRE_DISPLAY=1 but the window did not open:\n{output}");
-                Skip.If(true, "play smoke test skipped: the display could not open a GL window");
-            }
+            var (code, output) = GameProcess.Run(display, TimeSpan.FromSeconds(240), "play", "--song", "1", "--autoplay", "--frames", "700", "--fixed-step", "--screenshot", shot, "--data-dir", Path.Combine(dir.FullName, "data"));
+            GameProcess.SkipIfNoWindow("play smoke test", code, output);
             Assert.True(code == 0, $"exit code {code}:\n{output}");
             var (w, h, pixels) = PngPixels.Read(shot);
             int Conta(double de, double ate, Func<uint, bool> cor)
@@ -61,7 +50,7 @@ public class PlaySmokeTests
         var dir = Directory.CreateTempSubdirectory("kordavo-play-headless-");
         try
         {
-            var (code, output) = Run(null, "play", "--song", "101", "--difficulty", "easy", "--autoplay", "--headless", "--data-dir", dir.FullName);
+            var (code, output) = GameProcess.Run(null, TimeSpan.FromSeconds(240), "play", "--song", "101", "--difficulty", "easy", "--autoplay", "--headless", "--data-dir", dir.FullName);
             Assert.True(code == 0, $"exit code {code}:\n{output}");
             Assert.Matches(new Regex(@"^result=[0-3] score=\d+ hits=\d+ errors=\d+ combo=\d+\r?$", RegexOptions.Multiline), output);
         }
@@ -76,37 +65,5 @@ public class PlaySmokeTests
     private static bool Perto(uint p, uint c, int tolerancia) =>
         Math.Abs(Canal(p, 16) - Canal(c, 16)) + Math.Abs(Canal(p, 8) - Canal(c, 8)) + Math.Abs(Canal(p, 0) - Canal(c, 0)) < tolerancia;
 
-    private static (int Code, string Output) Run(DisplayServer? display, params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(GameDll());
-        foreach (var a in args) info.ArgumentList.Add(a);
-        if (display != null)
-        {
-            info.Environment["DISPLAY"] = display.Display;
-            if (display.Private) info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        }
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(240_000))
-        {
-            p.Kill(entireProcessTree: true);
-            return (-1, "the game did not exit within four minutes");
-        }
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
 
-    private static string GameDll()
-    {
-        var here = Path.Combine(AppContext.BaseDirectory, "Kordavo.dll");
-        if (File.Exists(here) && File.Exists(Path.Combine(AppContext.BaseDirectory, "Kordavo.runtimeconfig.json"))) return here;
-        var config = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}", StringComparison.Ordinal) ? "Release" : "Debug";
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            var candidate = Path.Combine(d.FullName, "src", "Kordavo.Desktop", "bin", config, "net10.0", "Kordavo.dll");
-            if (File.Exists(candidate)) return candidate;
-        }
-        throw new FileNotFoundException("Kordavo.dll of the desktop build was not found from " + AppContext.BaseDirectory);
-    }
 }

@@ -144,14 +144,7 @@ public sealed class GerenciaTempo : Behaviour
     /// <summary>Re-fetches the time without the start-up behaviour; the clock stands still until it succeeds.</summary>
     public void Atualizar()
     {
-        Log.Write("REFRESH");
-        jaNoJogo = true;
-        tempoFora = 0;
-        PreparaPedido();
-        PararRelogio();
-        StopAllCoroutines();
-        if (!Node.ActiveInHierarchy) return;
-        atualizaRoutine = StartCoroutine(Atualiza());
+        if (Recomeca("REFRESH")) atualizaRoutine = StartCoroutine(Atualiza());
     }
 
     private IEnumerator Atualiza()
@@ -170,14 +163,19 @@ public sealed class GerenciaTempo : Behaviour
     /// <summary>Retries with the start-up fetch (used by the shop's offline overlay).</summary>
     public void TentaNovamente()
     {
-        Log.Write("TRY AGAIN");
+        if (Recomeca("TRY AGAIN")) conectaRoutine = StartCoroutine(Conecta());
+    }
+
+    /// <summary>What a refresh and a retry share: past the start-up, a new request, the clock and every routine stopped.</summary>
+    private bool Recomeca(string linha)
+    {
+        Log.Write(linha);
         jaNoJogo = true;
         tempoFora = 0;
         PreparaPedido();
         PararRelogio();
         StopAllCoroutines();
-        if (!Node.ActiveInHierarchy) return;
-        conectaRoutine = StartCoroutine(Conecta());
+        return Node.ActiveInHierarchy;
     }
 
     /// <summary>Lets the held first scene in, unless the game is already past it.</summary>

@@ -7,12 +7,7 @@ namespace Kordavo.Game;
 /// <summary>Small builders for the match HUD's widgets in the game's look (rounded panels, outlined numbers, pill bars).</summary>
 public static class UiGameplay
 {
-    public static Node No(Node pai, string nome, float x, float y)
-    {
-        var n = pai.AddChild(nome);
-        n.LocalPosition = new Vector3(x, y, 0);
-        return n;
-    }
+    public static Node No(Node pai, string nome, float x, float y) => Pecas.No(pai, nome, x, y);
 
     public static Sprite Sprite(Node n, string sprite, float largura, float altura, Color cor, int profundidade = 0, bool fatiado = false) =>
         n.AddComponent(new Sprite { SpriteName = sprite, Size = new Vector2(largura, altura), Color = cor, Depth = profundidade, Sliced = fatiado });

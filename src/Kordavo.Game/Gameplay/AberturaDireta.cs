@@ -91,7 +91,8 @@ public sealed class AberturaDireta : Behaviour, IAberturaGP
         hud.GUIHP.DOLocalMoveX(-1200f, 0.3f).SetEase(Ease.InBack);
         hud.GUIEspecial.DOLocalMoveX(1200f, 0.5f).SetEase(Ease.InCirc);
         hud.GUITempo.DOLocalMoveX(1200f, 0.3f).SetEase(Ease.InBack);
-        if (cartao != null) cartao.Mostra(resultado, gameplay.GetScore(), 0.2f);
+        if (gameplay.telas?.Tela(resultado) != null) Invoke(() => gameplay.telas!.Mostra(resultado), 0.2f);
+        else if (cartao != null) cartao.Mostra(resultado, gameplay.GetScore(), 0.2f);
     }
 
     private static void Sai(Node usuario, Node outro, Node icone)

@@ -163,6 +163,7 @@ public sealed partial class Gameplay : Behaviour
     public UICollider? colVoltaGanhou;
     public UICollider? colVoltaPerdeu;
     public Node? telaMorreuHP;
+    public TelasDeResultado? telas;
     public Node cam = null!;
     public Node numeroUm = null!;
     public Node numeroDois = null!;

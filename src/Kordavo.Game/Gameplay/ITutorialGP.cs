@@ -17,4 +17,7 @@ public interface ITutorialGP
     void LiberaPrimeiraNota();
 
     void LiberaNotasDuplas();
+
+    /// <summary>The song choice was used: the tutor and its pointer leave.</summary>
+    void TiraPersonagem();
 }

@@ -39,4 +39,6 @@ public sealed class TutorialFalso : ITutorialGP
     public void LiberaPrimeiraNota() => Chamadas.Add(nameof(LiberaPrimeiraNota));
 
     public void LiberaNotasDuplas() => Chamadas.Add(nameof(LiberaNotasDuplas));
+
+    public void TiraPersonagem() => Chamadas.Add(nameof(TiraPersonagem));
 }

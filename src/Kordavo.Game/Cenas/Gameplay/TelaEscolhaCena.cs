@@ -22,7 +22,8 @@ public static class TelaEscolhaCena
         var escolha = a.escolheMusicaGUI = No(tela, "escolheMusicaGUI");
         a.titulo = No(escolha, "titulo", 0, YTitulo);
         TextoTraduzido(a.titulo, "escolhaMusica", 84, Color.white, 980, 110, depth: 4);
-        (a.tipoMusica, a.iconeTipo) = Estilo(escolha, "estilo", YEstilo);
+        // The style sits under the title and leaves with it.
+        (a.tipoMusica, a.iconeTipo) = Estilo(a.titulo, "estilo", YEstilo - YTitulo);
         var linhas = new ControlaMusicasGP[4];
         var nomes = new Label[4];
         for (var i = 0; i < 4; i++) linhas[i] = LinhaMusicaCena.Monta(escolha, "musica" + (i + 1), YPrimeiraLinha - PassoLinhas * i, out nomes[i]);

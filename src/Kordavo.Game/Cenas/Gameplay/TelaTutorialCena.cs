@@ -15,8 +15,8 @@ public static class TelaTutorialCena
         var tela = a.telaTutorial = No(camada, "telaTutorial");
         a.tituloTutorial = No(tela, "tituloTutorial", 0, TelaEscolhaCena.YTitulo);
         TextoTraduzido(a.tituloTutorial, "escolhaMusica", 84, Color.white, 980, 110, depth: 4);
-        var estilo = a.tipoContainerTutorial = No(tela, "tipoContainerTutorial");
-        (a.tipoMusicaTutorial, a.iconeTipoTutorial) = TelaEscolhaCena.Estilo(estilo, "estilo", TelaEscolhaCena.YEstilo);
+        var estilo = a.tipoContainerTutorial = No(a.tituloTutorial, "tipoContainerTutorial");
+        (a.tipoMusicaTutorial, a.iconeTipoTutorial) = TelaEscolhaCena.Estilo(estilo, "estilo", TelaEscolhaCena.YEstilo - TelaEscolhaCena.YTitulo);
         var linhas = new ControlaMusicasGP[3];
         for (var i = 0; i < 3; i++)
         {

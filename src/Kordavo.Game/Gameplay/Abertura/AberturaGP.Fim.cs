@@ -9,7 +9,7 @@ namespace Kordavo.Game;
 public sealed partial class AberturaGP
 {
     /// <summary>The top guitar's turn that stands it up on the result screen (its container's local angles).</summary>
-    public static readonly Vector3 GuitarraEmPe = new(0, 0, -90);
+    public static readonly Vector3 GuitarraEmPe = new(0, 0, 90);
 
     /// <summary>How much bigger the top guitar shows on the result screen than over the neck.</summary>
     public const float AumentoGuitarraResultado = 90f / 40f;

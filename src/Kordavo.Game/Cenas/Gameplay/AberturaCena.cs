@@ -51,16 +51,13 @@ public static class AberturaCena
         var camada = Pecas.Camada(ui, "Abertura", Camada);
         camada.AddComponent<AjustaLargura>();
         Brilho(camada);
-        TelaEscolhaCena.Monta(camada, a, () => PulaTutorial(a));
-        var tutoriais = TelaTutorialCena.Monta(camada, a, () => PulaTutorial(a));
+        TelaEscolhaCena.Monta(camada, a, a.PulaTutorial);
+        var tutoriais = TelaTutorialCena.Monta(camada, a, a.PulaTutorial);
         Previas(no, a, tutoriais, comMusicas);
         Sons(no, a);
         a.cartao = CartaoGameplay.Monta(hudNo, jogo);
         return a;
     }
-
-    // Binds the skip buttons to the tutorial's skip when the scene has it, else to the opening's own placeholder.
-    private static void PulaTutorial(AberturaGP a) => a.PulaTutorial();
 
     /// <summary>The picked guitar replaces the starter model above the neck; it waits off screen and turns on the result screen.</summary>
     private static void GuitarraCima(Gameplay jogo, AberturaGP a)

@@ -101,7 +101,7 @@ public sealed partial class AberturaGP
         cam3D.DOLocalRotate(new Vector3(3, 0, 0), 0.5f).From();
         EntraHud();
         if (woosh != null) Invoke(woosh.Play, 0.1f);
-        foreach (var p in gameplay.partEspecial2.Concat(gameplay.partEspecial3).Take(8)) p.Play();
+        foreach (var p in gameplay.partEspecial2.Take(4).Concat(gameplay.partEspecial3.Take(4))) p.Play();
         gameplay.partVitoria?.Play();
     }
 

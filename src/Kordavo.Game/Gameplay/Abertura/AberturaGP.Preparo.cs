@@ -52,6 +52,8 @@ public sealed partial class AberturaGP
         fundoTransPos = fundoTrans.LocalPosition;
         botaoJogarTutorial.LocalScale = Vector3.Zero;
         pulaTutorialInicio.LocalScale = Vector3.Zero;
+        // The match copies this rest place for the HP icon's shakes; the first match needs it too.
+        posHP = gameplay.hpIcone.LocalPosition;
         qualGuitarra = SaveStore.Load("popEmUso", 1);
         for (var i = 0; i < LinhasTutorial.Length; i++)
             LinhasTutorial[i].DOScale(Vector3.One, 0.2f).SetEase(Ease.OutBack).SetDelay(2.4f + 0.1f * i);

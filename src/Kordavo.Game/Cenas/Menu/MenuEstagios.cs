@@ -17,8 +17,8 @@ namespace Kordavo.Game;
 public static class MenuEstagios
 {
     public const int Estagios = 10;
-    public const float LarguraCarta = 640f;
-    public const float AlturaCarta = 1200f;
+    public const float LarguraCarta = 700f;
+    public const float AlturaCarta = 1250f;
     public const float YLinha = -60f;
 
     public static PromptEstagios Criar(Node ui)

@@ -93,6 +93,7 @@ public static class MenuEstagios
     private static void Conteudo(Node carta, PromptEstagios p, int s, Color cor)
     {
         var c = No(carta, "Conteudo");
+        p.conteudos.Add(c);
         var retrato = No(c, "Retrato", 0, 100);
         Imagem(retrato, "Brilho", 300, 300, cor.WithAlpha(0.35f), depth: 2);
         p.personagens.Add(Imagem(No(retrato, "Foto"), "PERSONAGEM-100", 200, 200, Color.white, depth: 3));

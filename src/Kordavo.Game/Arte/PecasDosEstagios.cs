@@ -45,10 +45,10 @@ public static class PecasDosEstagios
         c.FillStar(96, 40, 12, 5, 5, Color.white, Color.Hex("FFE27A"));
     }
 
-    // A round frame for an opponent's portrait.
+    // A rounded frame that fits the opponent portraits' own rounded corners.
     private static void PintaMoldura(PixelCanvas c)
     {
-        c.StrokeCircle(64, 64, 58, 8, Color.white);
-        c.StrokeCircle(64, 64, 50, 2, Cinza(1f, 0.35f));
+        c.StrokeRoundedRect(3, 3, 122, 122, 26, 6, Color.white);
+        c.StrokeRoundedRect(10, 10, 108, 108, 20, 1.5f, Cinza(1f, 0.35f));
     }
 }

@@ -97,7 +97,7 @@ public static class MenuEstagios
         var retrato = No(c, "Retrato", 0, 100);
         Imagem(retrato, "Brilho", 300, 300, cor.WithAlpha(0.35f), depth: 2);
         p.personagens.Add(Imagem(No(retrato, "Foto"), "PERSONAGEM-100", 200, 200, Color.white, depth: 3));
-        Imagem(No(retrato, "Moldura"), PecasDosEstagios.Moldura, 220, 220, cor, depth: 4);
+        Imagem(No(retrato, "Moldura"), PecasDosEstagios.Moldura, 214, 214, cor, depth: 4);
         p.nomes.Add(Texto(No(c, "Rival", 0, -50), "", 50, Color.white, LarguraCarta - 80, 70, depth: 5));
         p.pontos.Add(Texto(No(c, "Pontos", 0, -112), "", 38, Paleta.Secundario, LarguraCarta - 80, 54, depth: 5));
         p.fans.Add(Pilula(c, "Fans", -150, -210, "Fans", Paleta.Fans));

@@ -109,7 +109,7 @@ public static class MenuEstagios
     private static void Trancada(Node carta, PromptEstagios p, Color cor)
     {
         var b = No(carta, "Bloqueio");
-        Imagem(No(b, "Veu", 0, -120), "Painel", LarguraCarta - 40, 760, Color.black.WithAlpha(0.35f), fatiado: true, depth: 2).Border = SpriteBorder.All(40);
+        Imagem(No(b, "Veu", 0, -160), "Painel", LarguraCarta - 40, 720, Color.black.WithAlpha(0.35f), fatiado: true, depth: 2).Border = SpriteBorder.All(40);
         var cadeado = No(b, "Cadeado", 0, 60);
         Imagem(cadeado, PecasDosEstagios.Cadeado, 170, 190, Color.Lerp(Color.white, cor, 0.35f), depth: 3, gradiente: true);
         cadeado.DOLocalMoveY(76f, 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

@@ -23,13 +23,20 @@ public static class CenaGameplay
 
     /// <summary>
     /// The scene with the match opening. A pending match sets its tutorial step, stage, mode, difficulty and bot
-    /// first; with a song number the opening picks that song itself and presses play, else the player picks.
+    /// first; its song number is played at once (a negative number plays the first song of the opening's own
+    /// draw), and 0 leaves the pick to the player.
     /// </summary>
     public static AberturaGP MontaAbertura(PartidaDireta? partida, bool comMusicas = true)
     {
         var jogo = Monta(comMusicas);
         if (partida != null) Prepara(jogo, partida);
-        return AberturaCena.Monta(jogo, comMusicas, partida is { Musica: >= 1 } ? partida.Musica : null);
+        int? musica = partida?.Musica switch
+        {
+            >= 1 => partida.Musica,
+            < 0 => AberturaGP.MusicaDoSorteio,
+            _ => null,
+        };
+        return AberturaCena.Monta(jogo, comMusicas, musica);
     }
 
     private static void Prepara(Gameplay jogo, PartidaDireta partida)

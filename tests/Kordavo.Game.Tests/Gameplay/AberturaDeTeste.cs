@@ -16,13 +16,14 @@ internal sealed class AberturaDeTeste : IDisposable
 
     private readonly JogoTemporario arquivo;
 
-    public AberturaDeTeste(int tutorial = 90)
+    /// <summary>A pending song number plays at once (negative: the first drawn song); 0 waits for the player.</summary>
+    public AberturaDeTeste(int tutorial = 90, int musica = 0)
     {
         arquivo = new JogoTemporario();
         Host = new TestHost();
         GameplayGanchos.Limpa();
         SceneManager.Register(Cenas.Menu, CenaMenu.Construir);
-        Host.LoadScene(Cenas.Gameplay, _ => Abertura = CenaGameplay.MontaAbertura(new PartidaDireta { Musica = 0, Tutorial = tutorial }, comMusicas: false));
+        Host.LoadScene(Cenas.Gameplay, _ => Abertura = CenaGameplay.MontaAbertura(new PartidaDireta { Musica = musica, Tutorial = tutorial }, comMusicas: false));
         Carta = PartidaDeTeste.Carta(120, notas: 8, segundos: 4f);
         var lista = Enumerable.Range(1, 103).Select(_ => (SongData?)Carta).ToList();
         (Jogo.playlist, Jogo.playlistMedio, Jogo.playlistFacil) = (lista, lista, lista);

@@ -35,6 +35,25 @@ public class AberturaPartidaTests
         Assert.Equal(a.posHP, t.Jogo.posHP);
     }
 
+    [Theory]
+    [InlineData(90, 8)]
+    [InlineData(90, -1)]
+    [InlineData(0, -1)]
+    [InlineData(90, 102)]
+    public void A_pending_match_picks_its_song_and_plays_without_waiting_for_the_player(int tutorial, int musica)
+    {
+        using var t = new AberturaDeTeste(tutorial, musica);
+        SaveStore.Save("rockEmUso", 5);
+        t.Prepara();
+        var esperada = musica > 0 ? musica : tutorial == 0 ? 101 : t.Linhas[0].qualMusica;
+        Assert.Equal(esperada, t.Abertura.qualMusicaEscolhida);
+        Assert.True(t.Host.RunUntil(() => t.Jogo.iniciou, 6f), string.Join(" | ", t.Host.Log.Lines));
+        Assert.Equal(esperada, t.Jogo.qualMusica + 1);
+        // The guitar is the one of the song's own style (song 8 and 102 are rock songs).
+        if (musica is 8 or 102) Assert.Equal(5, t.Abertura.variaveis!.id);
+        Assert.False(t.Abertura.boneco.ActiveSelf, "the character came on over the match");
+    }
+
     [Fact]
     public void Play_does_nothing_before_a_song_is_picked()
     {

@@ -47,6 +47,8 @@ public sealed partial class AberturaGP
         hud.GUIHP.DOLocalMoveX(-1200f, 0.3f).SetEase(Ease.InBack);
         hud.GUIEspecial.DOLocalMoveX(1200f, 0.5f).SetEase(Ease.InCirc);
         hud.GUITempo.DOLocalMoveX(1200f, 0.3f).SetEase(Ease.InBack);
+        // Without the scene's result screen the simple card stands in; it grows in after the same 0.2 s.
+        if (gameplay.telas?.Tela(resultado) == null) cartao?.Mostra(resultado, gameplay.GetScore(), 0.2f);
     }
 
     private static void SaiTopo(Node usuario, Node outro, Node icone)
@@ -67,9 +69,7 @@ public sealed partial class AberturaGP
     private IEnumerator Resultado(int resultado)
     {
         yield return new WaitForSeconds(0.2f);
-        // The result screens are the scene's when it has them; otherwise the simple card stands in.
-        if (gameplay.telas?.Tela(resultado) != null) gameplay.telas.Mostra(resultado);
-        else cartao?.Mostra(resultado, gameplay.GetScore(), 0f);
+        gameplay.telas?.Mostra(resultado);
         cam3D.DOLocalRotate(new Vector3(-25, 0, 0), 0.8f);
         containerCima.DOLocalRotate(GuitarraEmPe, 0.7f).SetEase(Ease.OutBack).OnComplete(GiraGuita);
         containerCima.DOScale(escalaCima * AumentoGuitarraResultado, 0.7f);

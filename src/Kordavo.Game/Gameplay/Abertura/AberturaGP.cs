@@ -35,8 +35,14 @@ public sealed partial class AberturaGP : Behaviour, IAberturaGP
 
     public Vector3 posHP { get; set; }
 
-    /// <summary>A song to pick and play at once, without waiting for the player (the play command).</summary>
+    /// <summary>
+    /// A song to pick and play at once, without waiting for the player (the play command, tests): a song number,
+    /// or <see cref="MusicaDoSorteio"/> for the first song the opening drew itself.
+    /// </summary>
     public int? musicaForcada;
+
+    /// <summary>Asks the opening to play the first song of its own draw (the first tutorial song in the first match).</summary>
+    public const int MusicaDoSorteio = -1;
 
     /// <summary>Renders a song's preview clip; null takes the chart's own clip from <see cref="listaMusicas"/>.</summary>
     public Func<int, Task<AudioClip>>? carregaPrevia;
@@ -149,7 +155,9 @@ public sealed partial class AberturaGP : Behaviour, IAberturaGP
     {
         gameplay.abertura = this;
         Prepara();
-        if (musicaForcada is { } n) EscolheEJoga(n);
+        var n = musicaForcada == MusicaDoSorteio ? (tutorial == 0 ? TelaTutorialCena.Musicas[0] : musica1.qualMusica) : musicaForcada ?? 0;
+        // An opening that stopped at its draw has no song to play.
+        if (n >= 1) EscolheEJoga(n);
     }
 
     private Modo ModoAtual => gameplay.ModoAtual;

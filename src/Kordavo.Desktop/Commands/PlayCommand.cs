@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kordavo.Desktop.Hosting;
+using Kordavo.Desktop.Scripting;
 using Kordavo.Engine;
 using Kordavo.Game;
 using Kordavo.Game.Musicas;
@@ -46,6 +47,19 @@ public sealed class PlayCommand : ICliCommand
             FixedStep = o.FixedStep,
             FontPath = o.FontPath,
         };
+        ScriptRunner? script = null;
+        if (o.Script != null)
+        {
+            try
+            {
+                script = new ScriptRunner(ScriptParser.Parse(File.ReadAllText(o.Script)), new SceneScriptWorld(), Console.WriteLine);
+            }
+            catch (Exception e) when (e is ScriptError or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"{o.Script}: {e.Message}");
+                return 2;
+            }
+        }
         var startup = GameStartup.Prepare(options);
         try
         {
@@ -61,7 +75,7 @@ public sealed class PlayCommand : ICliCommand
                 TutorialDeSaveNovo = 90,
                 Automatico = o.Autoplay,
             };
-            var session = new GameSession(options, null);
+            var session = new GameSession(options, script);
             var terminou = false;
             GameplayGanchos.AoTerminar += (jogo, resultado) =>
             {

@@ -33,7 +33,10 @@ public sealed record PlayOptions
 
     public string? FontPath { get; init; }
 
-    public const string Usage = "play --song N [--difficulty easy|medium|hard] [--stage 1..10] [--mode normal|garage] [--autoplay] [--headless] [--frames N] [--screenshot F.png] [--data-dir DIR] [--seed N] [--tutorial T]";
+    /// <summary>A script of player actions run during the match (taps on the result screens, screenshots).</summary>
+    public string? Script { get; init; }
+
+    public const string Usage = "play --song N [--difficulty easy|medium|hard] [--stage 1..10] [--mode normal|garage] [--autoplay] [--headless] [--frames N] [--screenshot F.png] [--data-dir DIR] [--seed N] [--tutorial T] [--script FILE]";
 
     /// <summary>Reads the arguments; a message says what is wrong.</summary>
     public static (PlayOptions? Options, string? Error) Parse(string[] args)
@@ -76,6 +79,7 @@ public sealed record PlayOptions
             Screenshot = CommandLine.Option(args, "--screenshot"),
             DataDir = CommandLine.Option(args, "--data-dir"),
             FontPath = CommandLine.Option(args, "--font"),
+            Script = CommandLine.Option(args, "--script"),
         }, null);
     }
 }

@@ -33,8 +33,8 @@ public static class TelasPecas
         var no = UiGameplay.No(tela, "Fundo", 0, 0);
         var s = Sprite(no, "Branco", 1400, 2000, Color.white, -5);
         s.Gradient = true;
-        s.GradientTop = Color.Lerp(matiz, Color.black, 0.72f).WithAlpha(0.9f);
-        s.GradientBottom = Color.Hex("120A24").WithAlpha(0.96f);
+        s.GradientTop = Color.Lerp(matiz, Color.black, 0.72f).WithAlpha(0.95f);
+        s.GradientBottom = Color.Hex("120A24").WithAlpha(0.97f);
         no.AddComponent<Anchor>().Fill();
         no.AddComponent(new UICollider { CoversScreen = true });
         var t = no.AddComponent(new TweenAlpha { From = 0f, To = 1f, Duration = 0.4f, Enabled = false });
@@ -82,8 +82,8 @@ public static class TelasPecas
         var retrato = No(no, "Foto", lado * 165, 0);
         foto = Sprite(retrato, "PERSONAGEM-1", 128, 128, Color.white, 4);
         Sprite(No(retrato, "Moldura", 0, 0), SpritesHud.Moldura, 142, 142, cor, 5, true);
-        banda = Texto(no, "Banda", -lado * 70, 18, "", 40, 300, 56, Color.white, profundidade: 5);
-        Sprite(No(no, "Linha", -lado * 70, -34), SpritesHud.Barra, 280, 14, cor, 4, true);
+        banda = Texto(no, "Banda", -lado * 50, 18, "", 40, 250, 56, Color.white, profundidade: 5);
+        Sprite(No(no, "Linha", -lado * 50, -34), SpritesHud.Barra, 240, 14, cor, 4, true);
         return no;
     }
 

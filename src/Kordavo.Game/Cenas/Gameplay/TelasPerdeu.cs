@@ -48,7 +48,7 @@ public static class TelasPerdeu
         Texto(infoCorpo, "Titulo", 0, 50, Localization.Get("hudPontos"), 32, 400, 44, EstiloGameplay.TextoSecundario, profundidade: 5);
         tela.pontosTexto = Texto(infoCorpo, "pontos", 0, -18, "0", 72, 420, 88, Color.white, profundidade: 6);
 
-        var (voltar, col, cor, luz) = TelasPecas.Voltar(no, -560, Color.Hex("FF4FA3"), jogo);
+        var (voltar, col, cor, luz) = TelasPecas.Voltar(no, -600, Color.Hex("FF4FA3"), jogo);
         (tela.voltar, tela.tweenVoltarCor, tela.tweenVoltar) = (voltar, cor, luz);
         jogo.colVoltaPerdeu = col;
 

@@ -14,6 +14,9 @@ public static class TelasResultado
     public static TelasDeResultado Monta(Node ui, Gameplay jogo)
     {
         TelasSprites.Registra();
+        // The guitar above the neck has no widget of its own, so it would be drawn after every layer; this one
+        // keeps it in the HUD's place, under the result screens.
+        jogo.giraGuitarra.Node.Parent!.AddComponent(new Kordavo.Engine.UI.Widget { Depth = 30 });
         var camada = Pecas.Camada(ui, "Resultados", Camada);
         var venceu = TelasVenceu.Monta(camada, jogo);
         var perdeu = TelasPerdeu.Monta(camada, jogo);

@@ -60,9 +60,9 @@ public static class TelasSemHP
         convite.MaxLines = 2;
 
         tela.continuar = TelasPecas.Botao(no, "continuar", 0, -540, 600, 160, Color.Hex("3CC85A"), Localization.Get("botaoAssistir"), Assistir, out var face);
-        var play = No(face.Node, "Play", -210, 4);
+        var play = No(face.Node, "Play", -130, 4);
         Sprite(play, TelasSprites.Play, 60, 60, Color.white, 22);
-        face.Node.Find("Texto")!.LocalPosition = new Vector3(40, 6, 0);
+        face.Node.Find("Texto")!.LocalPosition = new Vector3(30, 6, 0);
         tela.tweenContinuar = face.Node.AddComponent(new TweenColor { From = Color.Hex("3CC85A"), To = Color.Hex("8CF09E"), Duration = 0.5f, Style = TweenStyle.PingPong, Enabled = false });
         tela.sair = TelasPecas.Botao(no, "sair", 0, -740, 440, 130, Color.Hex("6A4FB0"), Localization.Get("botaoDesistir"), () => tela.Sair(), out _);
 

@@ -83,7 +83,7 @@ public sealed class TelaPerdeu : Behaviour
         bandaCPU.Text = gameplay.nomeCPU.Text;
         fansTexto.Text = "-0";
         fansTexto.Color = Color.white;
-        if (pontosTexto != null) pontosTexto.Text = TextoNumero.De(gameplay.GetScore());
+        if (pontosTexto != null) pontosTexto.Text = TextoNumero.De(gameplay.pontosFinais);
         mensagemTexto.Text = Localization.Get("frasePerdeu" + Kordavo.Engine.Random.Range(1, 12));
 
         // A defeat does not advance the opponent: "fase" + stage still names the one just played.
@@ -135,7 +135,7 @@ public sealed class TelaPerdeu : Behaviour
             recorde.SetActive(true);
             Entrada.Toca(tweenRecorde);
             Entrada.DeEscala(recorde, 3f, 0.3f);
-            recordeTexto.Text = TextoNumero.De(gameplay.GetScore());
+            recordeTexto.Text = TextoNumero.De(gameplay.pontosFinais);
         }
         Entrada.DeEscala(fans, 3f, 0.4f).OnComplete(Quarta);
     }

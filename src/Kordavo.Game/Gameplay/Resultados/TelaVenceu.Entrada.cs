@@ -51,7 +51,7 @@ public sealed partial class TelaVenceu
             recorde.SetActive(true);
             Entrada.Toca(tweenRecorde);
             Entrada.DeEscala(recorde, 3f, 0.3f);
-            recordeTexto.Text = TextoNumero.De(gameplay.GetScore());
+            recordeTexto.Text = TextoNumero.De(gameplay.pontosFinais);
         }
         if (gameplay.foiPerfeito)
         {

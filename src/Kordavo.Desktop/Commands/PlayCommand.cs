@@ -14,8 +14,6 @@ namespace Kordavo.Desktop.Commands;
 /// </summary>
 public sealed class PlayCommand : ICliCommand
 {
-    private const int Fps = 60;
-
     public string Name => "play";
 
     public string Usage => PlayOptions.Usage;
@@ -34,7 +32,7 @@ public sealed class PlayCommand : ICliCommand
         using var log = new FileLog(dataDir);
         var frames = o.Frames;
         // A headless run without a frame limit still ends if the match never does.
-        if (o.Headless && frames == 0) frames = (int)((SongCatalogue.Shared.LengthSeconds(o.Song) + 60) * Fps);
+        if (o.Headless && frames == 0) frames = (int)((SongCatalogue.Shared.LengthSeconds(o.Song) + 60) * o.Fps);
         var options = new DesktopOptions
         {
             DataDir = dataDir,
@@ -43,7 +41,7 @@ public sealed class PlayCommand : ICliCommand
             Frames = frames,
             Screenshot = o.Screenshot,
             Seed = o.Seed,
-            Fps = Fps,
+            Fps = o.Fps,
             FixedStep = o.FixedStep,
             FontPath = o.FontPath,
         };

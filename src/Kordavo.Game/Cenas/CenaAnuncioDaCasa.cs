@@ -38,10 +38,10 @@ public static class CenaAnuncioDaCasa
         Texto(No(cartaz, "Titulo", 0, 220), "KORDAVO", 140, Color.white, 840, 170, depth: 4);
         Texto(No(cartaz, "Slogan", 0, 100), Localization.Get("sloganKordavo"), 60, Paleta.Ouro, 800, 80, depth: 4);
 
-        var guitarra = No(cartaz, "Guitarra", 0, -190);
-        guitarra.LocalScale = new Vector3(72f);
+        var guitarra = No(cartaz, "Guitarra", 0, -200);
+        guitarra.LocalScale = new Vector3(95f);
         var modelo = guitarra.AddChild("Modelo");
-        modelo.LocalPosition = new Vector3(0, -1.2f, 0);
+        modelo.LocalPosition = new Vector3(0, -1.1f, 0);
         modelo.AddComponent(new MeshRenderer { Mesh = GuitarraGameplay.Malha(Paleta.Pop), Material = new Material(Color.white) });
 
         var icones = new List<Node>();

@@ -24,14 +24,14 @@ public static class TelasVenceu
         tela.tweenEstagio = brilho;
         tela.fumacaEstagio = TelasPecas.Fumaca(tela.iconeEstagio, "fumacaEstagio", 0, 0, EstiloGameplay.Ouro, 24);
 
-        tela.perfeito = Selo(no, "perfeito", Localization.Get("perfeito"), EstiloGameplay.Ouro, out _);
+        tela.perfeito = Selo(no, "perfeito", Localization.Get("perfeito"), EstiloGameplay.Ouro, false, out _);
         tela.tweenPerfeito = TelasPecas.Respira(tela.perfeito.GetChild(0));
         tela.fans = No(no, "fans", 0, 220);
         var fansCorpo = No(tela.fans, "Corpo", 0, 0);
         Sprite(No(fansCorpo, "Estrela", -120, 0), "Fans", 96, 96, Color.white, 12);
         tela.fansTexto = Texto(fansCorpo, "fansTexto", -60, 0, "+0", 80, 320, 96, EstiloGameplay.Fans, TextAlignment.Left, profundidade: 12);
         tela.tweenFans = TelasPecas.Respira(fansCorpo);
-        tela.recorde = Selo(no, "recorde", Localization.Get("novoRecorde"), Color.Hex("FF4FA3"), out tela.recordeTexto);
+        tela.recorde = Selo(no, "recorde", Localization.Get("novoRecorde"), Color.Hex("FF4FA3"), true, out tela.recordeTexto);
         tela.tweenRecorde = TelasPecas.Respira(tela.recorde.GetChild(0));
 
         var (divisa, batalha, pulso) = TelasPecas.Palco(no, EstiloGameplay.Bom);
@@ -90,13 +90,13 @@ public static class TelasVenceu
     }
 
     /// <summary>A ribbon badge with a title and, for the record, the score beside it.</summary>
-    private static Node Selo(Node tela, string nome, string texto, Color cor, out Label valor)
+    private static Node Selo(Node tela, string nome, string texto, Color cor, bool comValor, out Label valor)
     {
         var no = No(tela, nome, 0, 0);
         var corpo = No(no, "Corpo", 0, 0);
         var faixa = Sprite(corpo, SpritesHud.Faixa, 560, 84, cor, 10, true);
         faixa.Gradient = true;
-        Texto(corpo, "Titulo", -70, 4, texto, 44, 360, 60, Color.white, profundidade: 11);
+        Texto(corpo, "Titulo", comValor ? -70 : 0, 4, texto, 44, 360, 60, Color.white, profundidade: 11);
         valor = Texto(corpo, "Valor", 170, 4, "", 44, 170, 60, EstiloGameplay.Ouro, profundidade: 11);
         no.SetActive(false);
         return no;

@@ -8,7 +8,7 @@ public static class SorteioDeBau
     public const int Epico = 3;
     public const int Lendario = 4;
 
-    /// <summary>Hours the placeholder unlock time of a new chest lies ahead (the real time is set when unlocking starts).</summary>
+    /// <summary>Hours ahead the provisional unlock time of a new chest lies (the real time is set when unlocking starts).</summary>
     public const int HorasAteDesbloquear = 300;
 
     /// <summary>The chest type for a tutorial step and a uniform draw <paramref name="r"/> in [0, 1].</summary>

@@ -153,6 +153,7 @@ public class AberturaPartidaTests
     public void Without_result_screens_the_simple_card_shows_the_outcome()
     {
         using var t = new AberturaDeTeste();
+        t.Jogo.telas = null;
         t.AteAEscolha();
         t.Abertura.RetiraUI(Game.Gameplay.ResultadoPerdeu);
         t.Host.Seconds(1f);

@@ -47,8 +47,10 @@ public sealed partial class AberturaGP
         hud.GUIHP.DOLocalMoveX(-1200f, 0.3f).SetEase(Ease.InBack);
         hud.GUIEspecial.DOLocalMoveX(1200f, 0.5f).SetEase(Ease.InCirc);
         hud.GUITempo.DOLocalMoveX(1200f, 0.3f).SetEase(Ease.InBack);
-        // Without the scene's result screen the simple card stands in; it grows in after the same 0.2 s.
-        if (gameplay.telas?.Tela(resultado) == null) cartao?.Mostra(resultado, gameplay.GetScore(), 0.2f);
+        // Without the scene's result screen the simple card stands in; it grows in after the same 0.2 s. Garage and
+        // event matches take their own screen whatever the code (leaving the out-of-HP screen says 0 in any mode).
+        var tela = ModoAtual switch { Modo.Garagem => Gameplay.ResultadoGaragem, Modo.Evento => Gameplay.ResultadoEvento, _ => resultado };
+        if (gameplay.telas?.Tela(tela) == null) cartao?.Mostra(tela, gameplay.GetScore(), 0.2f);
     }
 
     private static void SaiTopo(Node usuario, Node outro, Node icone)

@@ -8,9 +8,6 @@ namespace Kordavo.Game;
 /// </summary>
 public static class TeclasDoTutorial
 {
-    /// <summary>The key line's colour, softer than the lesson's text.</summary>
-    public const string CorDaLinha = "[C9B8F0]";
-
     /// <summary>The key bound to a string's button, or null when the strings have no keys.</summary>
     public static string? Tecla(Gameplay gameplay, int corda)
     {
@@ -22,21 +19,22 @@ public static class TeclasDoTutorial
     }
 
     /// <summary>
-    /// The lesson's text with a line naming the keys of the given strings: what to press for one note or a chord
-    /// ("K", "F + J"), or, for all four strings, which keys they are ("D F J K"). The text alone when a string has
-    /// no key.
+    /// The line under a lesson's text that names the keys of the given strings: what to press for one note or a
+    /// chord ("K", "F + J"), or, for all four strings, which keys they are ("D F J K"). Empty when a string has no key.
     /// </summary>
-    public static string ComTeclado(string texto, Gameplay gameplay, params int[] cordas)
+    public static string Linha(Gameplay gameplay, params int[] cordas)
     {
         var teclas = new List<string>(cordas.Length);
         foreach (var corda in cordas)
         {
-            if (Tecla(gameplay, corda) is not { } tecla) return texto;
+            if (Tecla(gameplay, corda) is not { } tecla) return "";
             teclas.Add(tecla);
         }
         var todas = cordas.Length >= 4;
         var modelo = Localization.Get(todas ? "tutorialTeclas" : "tutorialTecla");
-        var nomes = string.Join(todas ? " " : " + ", teclas);
-        return texto + "\n" + CorDaLinha + modelo.Replace("{0}", nomes) + "[-]";
+        return modelo.Replace("{0}", string.Join(todas ? " " : " + ", teclas));
     }
+
+    /// <summary>The same line for the light speech balloon, where the keys take a dark pink instead of the gold.</summary>
+    public static string NoBalao(string linha) => linha.Replace("[FFCC00]", "[C2367E]");
 }

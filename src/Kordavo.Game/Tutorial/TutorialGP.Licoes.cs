@@ -15,7 +15,7 @@ public sealed partial class TutorialGP
         if (entrada != null || tutorNaTela) TiraPersonagem();
         LenteFrente(LenteDaLicao);
         pop.Play();
-        MostraMensagem(TeclasDoTutorial.ComTeclado(Localization.Get("tutorial1"), gameplay, 0, 1, 2, 3), null);
+        MostraMensagem("tutorial1", TeclasDoTutorial.Linha(gameplay, 0, 1, 2, 3), null);
         maoJogar1.SetActive(true);
         maoJogar2.SetActive(true);
         tutorial = primeira ? 1 : 21;
@@ -46,7 +46,7 @@ public sealed partial class TutorialGP
         Botoes(false);
         LenteFrente(LenteDaLicao);
         pop.Play();
-        MostraMensagem(TeclasDoTutorial.ComTeclado(Localization.Get("tutorial2"), gameplay, 3), AtivaBotao);
+        MostraMensagem("tutorial2", TeclasDoTutorial.Linha(gameplay, 3), AtivaBotao);
         maoJogar3.SetActive(true);
         gameplay.player.Pause();
         tutorial = 3;
@@ -75,7 +75,7 @@ public sealed partial class TutorialGP
         Botoes(false);
         LenteFrente(LenteDaLicao);
         pop.Play();
-        MostraMensagem(TeclasDoTutorial.ComTeclado(Localization.Get("tutorial3"), gameplay, 1, 2), AtivaBotoesDuplos);
+        MostraMensagem("tutorial3", TeclasDoTutorial.Linha(gameplay, 1, 2), AtivaBotoesDuplos);
         maoJogar4.SetActive(true);
         maoJogar5.SetActive(true);
         gameplay.player.Pause();

@@ -33,6 +33,7 @@ public sealed partial class TutorialGP
         if (tutorial == 0)
         {
             texto.Text = Localization.Get("tutorial0");
+            textoTeclado.Text = "";
             var (de, ate) = CaminhoDoPonteiro();
             mao0.DOKill();
             mao0.Position = mao0.Position with { Y = de };
@@ -43,7 +44,8 @@ public sealed partial class TutorialGP
         }
         else if (tutorial == 80)
         {
-            texto.Text = TeclasDoTutorial.ComTeclado(Localization.Get("tutorial8"), gameplay, 0, 1, 2, 3);
+            texto.Text = Localization.Get("tutorial8");
+            textoTeclado.Text = TeclasDoTutorial.NoBalao(TeclasDoTutorial.Linha(gameplay, 0, 1, 2, 3));
             LenteFrente(LenteDoHP);
             Salva(90);
             mao0.DOKill();

@@ -35,9 +35,15 @@ public sealed partial class TutorialGP : Behaviour, ITutorialGP
     public Node balao = null!;
     public Label texto = null!;
 
+    /// <summary>Under the balloon's text: the keys that play the strings, where the strings have keys.</summary>
+    public Label textoTeclado = null!;
+
     // The message box of the in-match lessons.
     public Node mensagem = null!;
     public Label mensagemTexto = null!;
+
+    /// <summary>Under the lesson's text: the keys to press, where the strings have keys.</summary>
+    public Label mensagemTeclado = null!;
 
     public TweenAlpha tweenLente = null!;
 
@@ -152,9 +158,10 @@ public sealed partial class TutorialGP : Behaviour, ITutorialGP
         tweenLente.PlayReverse();
     }
 
-    private void MostraMensagem(string texto, Action? aoCrescer)
+    private void MostraMensagem(string chave, string teclado, Action? aoCrescer)
     {
-        mensagemTexto.Text = texto;
+        mensagemTexto.Text = Localization.Get(chave);
+        mensagemTeclado.Text = teclado;
         mensagem.DOKill();
         var t = mensagem.DOScale(1f, 0.3f).SetEase(Ease.OutBack);
         if (aoCrescer != null) t.OnComplete(aoCrescer);

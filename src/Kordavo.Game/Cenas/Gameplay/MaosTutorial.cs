@@ -18,8 +18,11 @@ public static class MaosTutorial
 
     public static void Monta(Node raiz, Gameplay jogo, TutorialGP t)
     {
+        // Tilted so it points up and to the left, its tip just under what it shows; the hand stays on screen at the edges.
         t.mao0 = No(raiz, "mao0", 300, 0);
-        Sprite(No(t.mao0, "Mao", 0, -AlturaDaMao * 0.5f), SpritesTutorial.Mao, 152, AlturaDaMao, Color.white, 30);
+        var giro = No(t.mao0, "Giro", 0, 0);
+        giro.LocalEulerAngles = new Vector3(0, 0, 28);
+        Sprite(No(giro, "Mao", 0, -50 - AlturaDaMao * 0.5f), SpritesTutorial.Mao, 152, AlturaDaMao, Color.white, 30);
 
         t.maoJogar1 = Polegar(raiz, jogo, "maoJogar1", 0, 1, espelhado: false);
         t.maoJogar2 = Polegar(raiz, jogo, "maoJogar2", 2, 3, espelhado: true);
@@ -50,7 +53,8 @@ public static class MaosTutorial
         halo.Node.AddComponent(new TweenScale { From = new Vector3(0.9f), To = new Vector3(1.08f), Duration = 0.4f, Style = TweenStyle.PingPong, Ease = Ease.InOutCubic });
         var balanco = Balanco(no);
         Sprite(No(balanco, "Mao", 0, -80 - AlturaDaMao * 0.5f), SpritesTutorial.Mao, 152, AlturaDaMao, Color.white, 30);
-        Tecla(balanco, jogo, corda, new Vector2(120, -170));
+        // The key sits on the side of the neck's middle, clear of the screen's edge.
+        Tecla(balanco, jogo, corda, new Vector2(corda < 2 ? 120 : -120, -170));
         return no;
     }
 

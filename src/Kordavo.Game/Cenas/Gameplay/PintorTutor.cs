@@ -72,12 +72,14 @@ public static class PintorTutor
         // Big friendly eyes with a light in each, raised brows, rosy cheeks and a wide open smile.
         Circulo(102, 136, 16, Color.white, Color.Hex("E8E2F5"));
         Circulo(154, 136, 16, Color.white, Color.Hex("E8E2F5"));
-        Circulo(105, 139, 9, Escuro, Escuro);
-        Circulo(157, 139, 9, Escuro, Escuro);
-        Circulo(101, 134, 3.5f, Color.white, Color.white);
-        Circulo(153, 134, 3.5f, Color.white, Color.white);
-        Linha(88, 110, 114, 104, 7, Cabelo);
-        Linha(142, 104, 168, 110, 7, Cabelo);
+        Circulo(103, 140, 9, Escuro, Escuro);
+        Circulo(153, 140, 9, Escuro, Escuro);
+        Circulo(99, 135, 3.5f, Color.white, Color.white);
+        Circulo(149, 135, 3.5f, Color.white, Color.white);
+        Linha(86, 110, 100, 101, 7, Cabelo);
+        Linha(100, 101, 116, 106, 7, Cabelo);
+        Linha(140, 106, 156, 101, 7, Cabelo);
+        Linha(156, 101, 170, 110, 7, Cabelo);
         Circulo(84, 166, 11, Camisa.WithAlpha(0.35f), Camisa.WithAlpha(0.35f));
         Circulo(172, 166, 11, Camisa.WithAlpha(0.35f), Camisa.WithAlpha(0.35f));
         var sorriso = new List<Vector2>();

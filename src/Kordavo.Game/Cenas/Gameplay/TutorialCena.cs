@@ -65,19 +65,30 @@ public static class TutorialCena
         var borda = Sprite(No(m, "Borda", 0, 0), SpritesHud.Moldura, 928, 338, Color.Hex("FF4FA3").WithAlpha(0.85f), 11, true);
         borda.Node.LocalPosition = Vector3.Zero;
         Sprite(No(m, "Rosto", -390, 120), SpritesTutorial.Rosto, 190, 190, Color.white, 14);
-        t.mensagemTexto = Texto(m, "mensagemTexto", 55, -6, "", 44, 740, 280, Color.white, profundidade: 13);
+        t.mensagemTexto = Texto(m, "mensagemTexto", 55, 22, "", 42, 740, 220, Color.white, profundidade: 13);
         t.mensagemTexto.LineSpacing = 6;
+        t.mensagemTeclado = Linha(m, "mensagemTeclado", 55, -108, 740, EstiloGameplay.TextoSecundario, true, 13);
     }
 
     // The tutor waits off screen to the right; its balloon speaks from the left of its head.
     private static void Tutor(Node caixa, TutorialGP t)
     {
-        t.personagem = No(caixa, "personagem", 300, -470);
-        Sprite(t.personagem, SpritesTutorial.Tutor, 400, 500, Color.white, 20);
-        t.balao = No(caixa, "balao", -110, -20);
+        t.personagem = No(caixa, "personagem", 290, -700);
+        Sprite(t.personagem, SpritesTutorial.Tutor, 420, 525, Color.white, 20);
+        t.balao = No(caixa, "balao", -110, -150);
         Sprite(No(t.balao, "Ponta", 250, -196), SpritesTutorial.PontaBalao, 96, 96, Color.white, 22);
         Sprite(t.balao, SpritesTutorial.Balao, 780, 340, Color.white, 21, true);
-        t.texto = Texto(t.balao, "texto", 0, 4, "", 44, 700, 280, Paleta.Contorno, contorno: false, profundidade: 23);
+        t.texto = Texto(t.balao, "texto", 0, 24, "", 44, 700, 220, Paleta.Contorno, contorno: false, profundidade: 23);
         t.texto.LineSpacing = 6;
+        t.textoTeclado = Linha(t.balao, "textoTeclado", 0, -104, 700, Color.Hex("6A4FB0"), false, 23);
+    }
+
+    // One line of smaller print under a text: it shrinks rather than wraps.
+    private static Label Linha(Node pai, string nome, float x, float y, float largura, Color cor, bool contorno, int profundidade)
+    {
+        var l = Texto(pai, nome, x, y, "", 36, largura, 56, cor, contorno: contorno, profundidade: profundidade);
+        l.MaxLines = 1;
+        l.MinFontSize = 20;
+        return l;
     }
 }

@@ -6,7 +6,7 @@ namespace Kordavo.Desktop.Hosting;
 
 /// <summary>
 /// Everything the game needs before its first scene: the data and config folders, the save store and the
-/// preferences, the frame-rate override and the game's server (the given one, the one in the preferences,
+/// preferences, the frame-rate override, the browser and notification stand-ins, and the game's server (the given one, the one in the preferences,
 /// or one started inside the game on a free loopback port with its database in the data folder).
 /// </summary>
 public sealed class GameStartup : IAsyncDisposable
@@ -24,7 +24,11 @@ public sealed class GameStartup : IAsyncDisposable
         SaveStore.Configure(AppPaths.DataFolder);
         Preferences.Configure(AppPaths.ConfigFolder);
         VariaveisDeJogo.QuadrosPorSegundoForcado = options.FpsGiven ? options.Fps : null;
-        if (!options.Headless) Platform.SystemBrowser.Install();
+        if (!options.Headless)
+        {
+            Platform.SystemBrowser.Install();
+            Kordavo.Game.Servicos.Notificacoes.Notificacoes.Notificador = new Platform.DesktopNotifier();
+        }
         Kordavo.Game.Musicas.SongCatalogue.Shared = new Kordavo.Game.Musicas.SongCatalogue(Path.Combine(AppPaths.DataFolder, "cache", "songs"));
         var startup = new GameStartup();
         startup.ConnectServer(options.Server);

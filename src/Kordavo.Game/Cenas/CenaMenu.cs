@@ -2,6 +2,7 @@ using Kordavo.Engine;
 using Kordavo.Engine.UI;
 using Kordavo.Game.Arte;
 using Kordavo.Game.Metagame;
+using Kordavo.Game.Servicos.Notificacoes;
 
 namespace Kordavo.Game;
 
@@ -16,6 +17,9 @@ public static class CenaMenu
     {
         Cenas.Sobreviventes();
         PintoresDoMenu.Registrar();
+        PecasDosEstagios.Registrar();
+        SpritesRetratos.Registra();
+        new Node("VigiaNotificacoes").AddComponent<VigiaNotificacoes>();
         var ui = new Node("UI");
         ui.SetActive(false);
         ui.AddComponent<UIRoot>();
@@ -28,10 +32,14 @@ public static class CenaMenu
         var barra = MenuBarra.Criar(ui);
         var topo = MenuTopo.Criar(ui, dados.xpPorNivel);
         var nivel = MenuTelaNivel.Criar(ui, dados);
+        var passou = MenuPassouEstagio.Criar(ui);
+        var estagios = MenuEstagios.Criar(ui);
         var prompt = MenuPrompt.Criar(ui);
+        var avaliacao = MenuAvaliacao.Criar(ui, prompt.Prompt);
         MenuPrompt.CriarMensagens(ui);
         MenuPrompt.CriarTrava(ui);
-        CenaTransicao.Criar(ui);
+        var transicao = CenaTransicao.Criar(ui);
+        secoes.Jogar.AbreEstagios.prompt = estagios;
 
         topo.Xp.telaPassouNivel = nivel.Node;
         topo.AbreNivel.telaNivel = nivel.Node;
@@ -45,13 +53,21 @@ public static class CenaMenu
             notifPromo = barra.NotifPromo,
             notifNovas = barra.NotifNovas,
             notifUpgrades = barra.NotifUpgrades,
-            containerGuitarras = secoes.Vitrine,
-            luz1 = secoes.Luz1,
-            luz2 = secoes.Luz2,
+            containerGuitarras = secoes.Jogar.Vitrine,
+            luz1 = secoes.Jogar.Luz1,
+            luz2 = secoes.Jogar.Luz2,
             ranking = prompt.Ranking,
         });
         EfeitosSonoros.Fonte(controle, EfeitosSonoros.Woosh, 0.6f);
-        controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu });
+        controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios });
+        var retorno = controle.AddComponent(new RetornoGameplay
+        {
+            botaoJogar = secoes.Jogar.BotaoJogar,
+            telaPassouEstagio = passou.Node,
+            reviewManager = avaliacao,
+        });
+        // The menu starts handing out a finished match's rewards once the transition has opened.
+        transicao.quandoAbrir = retorno.ChecaAds;
         // The ranking's bar button opens the ranking as reaching its section does.
         barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;
         ui.SetActive(true);

@@ -2,11 +2,14 @@ using System.Diagnostics;
 
 namespace Kordavo.Desktop.Tests.Hosting;
 
-/// <summary>Starts the game on the menu in a real window, opens the level screen by a tap, and looks at both frames.</summary>
+/// <summary>
+/// Starts the game on the menu in a real window, opens the level screen and then the stage list by taps, and looks
+/// at the frames: the play tab with its showcase, the level screen, the stage list.
+/// </summary>
 public class MenuSmokeTests
 {
     [SkippableFact]
-    public void The_menu_shows_its_play_section_and_the_level_screen()
+    public void The_menu_shows_its_play_section_the_level_screen_and_the_stage_list()
     {
         using var display = GameProcess.OpenDisplay("menu smoke test");
         var dir = Directory.CreateTempSubdirectory("kordavo-menu-");
@@ -14,6 +17,7 @@ public class MenuSmokeTests
         {
             var jogar = Path.Combine(dir.FullName, "jogar.png");
             var nivel = Path.Combine(dir.FullName, "nivel.png");
+            var estagios = Path.Combine(dir.FullName, "estagios.png");
             var script = Path.Combine(dir.FullName, "menu.txt");
             File.WriteAllText(script, $"""
                 wait 2.5
@@ -21,6 +25,11 @@ public class MenuSmokeTests
                 tap UI/Topo/Nivel
                 wait 2
                 screenshot {nivel}
+                tap UI/TelaNivel/BotaoVolta
+                wait 1
+                tap UI/Secoes/Jogar/BotaoJogar
+                wait 1.5
+                screenshot {estagios}
                 quit
                 """);
             var (code, output) = GameProcess.Run(display, TimeSpan.FromSeconds(120), "--scene", "Menu", "--fixed-step", "--script", script, "--data-dir", Path.Combine(dir.FullName, "data"));
@@ -28,12 +37,21 @@ public class MenuSmokeTests
             Assert.True(code == 0, $"exit code {code}:\n{output}");
             var (w, h, play) = Frame(jogar, output);
             Assert.Equal((540, 960), (w, h));
-            // The pink play button sits in the middle of the play section.
-            Assert.True(Mostly(play, w, 165, 600, IsPink), "no play button in the middle of the play section");
+            // The pink play button sits under the showcase, the front guitar (the starter's golden body) above it.
+            Assert.True(Mostly(play, w, 440, 600, IsPink), "no play button under the showcase");
+            // A shaded 3D guitar shows far more colours than the smooth glow around it.
+            var guitarra = Distinct(play, w, 270, 420, 20);
+            var brilho = Distinct(play, w, 490, 560, 20);
+            Assert.True(guitarra > 3 * brilho, $"no guitar at the front of the showcase ({guitarra} colours against {brilho} beside it)");
             var (_, _, level) = Frame(nivel, output);
             // The level screen covers it with the blue level badge at the ring's centre.
             Assert.True(Mostly(level, w, 270, 377, IsBlue), "no level badge at the centre of the level screen");
-            Assert.False(Mostly(level, w, 165, 600, IsPink), "the play button still shows through the level screen");
+            Assert.False(Mostly(level, w, 440, 600, IsPink), "the play button still shows through the level screen");
+            var (_, _, list) = Frame(estagios, output);
+            // The stage list: its pink title ribbon at the top and stage 1's play button on the centred card.
+            Assert.True(Mostly(list, w, 150, 128, IsPink), "no title ribbon on the stage list");
+            Assert.True(Mostly(list, w, 190, 702, IsPink), "no play button on the centred stage card");
+            Assert.False(Mostly(list, w, 440, 600, IsPink), "the play tab's button shows through the stage list");
         }
         finally
         {
@@ -51,6 +69,15 @@ public class MenuSmokeTests
     }
 
     private static bool IsPink(uint p) => R(p) > 190 && G(p) < 140 && B(p) > 100;
+
+    private static int Distinct(uint[] pixels, int width, int x, int y, int r)
+    {
+        var seen = new HashSet<uint>();
+        for (var dy = -r; dy < r; dy++)
+            for (var dx = -r; dx < r; dx++)
+                seen.Add(pixels[(y + dy) * width + x + dx]);
+        return seen.Count;
+    }
 
     private static bool IsBlue(uint p) => B(p) > 180 && G(p) > 150 && R(p) < 170;
 

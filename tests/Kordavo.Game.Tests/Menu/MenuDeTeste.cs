@@ -17,6 +17,12 @@ public sealed class MenuDeTeste : IDisposable
     private readonly JogoTemporario jogo = new();
 
     public MenuDeTeste(int tutorial = 60, params (string Chave, object Valor)[] chaves)
+        : this(tutorial, null, chaves)
+    {
+    }
+
+    /// <summary>As above; <paramref name="preparo"/> runs once the scene is built, before its first frame (before any Start).</summary>
+    public MenuDeTeste(int tutorial, Action? preparo, params (string Chave, object Valor)[] chaves)
     {
         Host = new TestHost();
         SaveStore.Save("tutorial", tutorial);
@@ -33,6 +39,15 @@ public sealed class MenuDeTeste : IDisposable
         SceneManager.Register(Cenas.Menu, CenaMenu.Construir);
         SceneManager.Register(Cenas.Gameplay, _ => new Node(Partida));
         SceneManager.Load(Cenas.Menu);
+        preparo?.Invoke();
+        Host.Frame();
+    }
+
+    /// <summary>Enters the menu again, as the return from a match does.</summary>
+    public void Recarrega(Action? preparo = null)
+    {
+        SceneManager.Load(Cenas.Menu);
+        preparo?.Invoke();
         Host.Frame();
     }
 

@@ -68,7 +68,11 @@ public class TransicaoTests
         using var m = new MenuDeTeste(chaves: [("estagio", 3)]);
         m.Abre();
         VariaveisDeJogo.Instance!.modo = Modo.Evento;
+        // The play tab's button opens the stage list; the stage card's own button plays.
         m.Toca("UI/Secoes/Jogar/BotaoJogar");
+        m.Espera(0.6f);
+        Assert.False(Transicao.Instance!.fechando);
+        m.Toca("UI/Estagios/Container/Linha/Estagio3/Conteudo/Jogar");
         Assert.True(Transicao.Instance!.fechando);
         Assert.Equal(3, SaveStore.Load("estagioJogado", 0));
         m.Espera(2.3f);

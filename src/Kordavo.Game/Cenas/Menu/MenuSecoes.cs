@@ -11,15 +11,14 @@ namespace Kordavo.Game;
 
 /// <summary>
 /// The strip of the menu's five sections, side by side, dragged sideways and snapped to the nearest. The shop,
-/// guitars, songs and ranking get their frames and titles; the play section shows the current stage, the play
-/// button and the chest slots.
+/// guitars, songs and ranking get their frames and titles; the play section is built by <see cref="MenuJogar"/>.
 /// </summary>
 public static class MenuSecoes
 {
     public const float Largura = 1080f;
     public const float AlturaTitulo = 690f;
 
-    public sealed record Montadas(ScrollView Faixa, CenterOnChild Centro, List<Node> Telas, Node Vitrine, Node Luz1, Node Luz2, Node BotaoJogar);
+    public sealed record Montadas(ScrollView Faixa, CenterOnChild Centro, List<Node> Telas, MenuJogar.Montado Jogar);
 
     public static Montadas Criar(Node ui)
     {
@@ -38,10 +37,10 @@ public static class MenuSecoes
         }
         Loja(telas[0]);
         Guitarras(telas[1]);
-        var (vitrine, luz1, luz2, botao) = Jogar(telas[2]);
+        var jogar = MenuJogar.Criar(telas[2]);
         Musicas(telas[3]);
         Ranking(telas[4]);
-        return new Montadas(faixa, centro, telas, vitrine, luz1, luz2, botao);
+        return new Montadas(faixa, centro, telas, jogar);
     }
 
     private static void Titulo(Node tela, string chave, Color cor)
@@ -104,46 +103,6 @@ public static class MenuSecoes
             corpo.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (i - 1) * -0.12f);
         }
         Convite(c, "guitarrasConvite", -320);
-    }
-
-    private static (Node Vitrine, Node Luz1, Node Luz2, Node Botao) Jogar(Node tela)
-    {
-        var estagio = Math.Clamp(SaveStore.Load("estagio", 1), 1, 10);
-        var luz1 = No(tela, "Luz1", -380, 620);
-        Imagem(luz1, PecasDoMenu.Holofote, 520, 1100, Paleta.Pop.WithAlpha(0.28f)).Pivot = new Vector2(0.5f, 1f);
-        luz1.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f);
-        var luz2 = No(tela, "Luz2", 380, 620);
-        Imagem(luz2, PecasDoMenu.Holofote, 520, 1100, Paleta.Heavy.WithAlpha(0.28f)).Pivot = new Vector2(0.5f, 1f);
-        luz2.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f);
-
-        var nome = No(tela, "NomeEstagio", 0, 660);
-        TextoTraduzido(nome, "nomeEstagio" + estagio.ToString(CultureInfo.InvariantCulture), 80, Color.white, 980, 110, depth: 3);
-        var numero = No(tela, "NumeroEstagio", 0, 570);
-        Texto(numero, Localization.Get("estagio") + " " + estagio.ToString(CultureInfo.InvariantCulture), 44, Paleta.Secundario, 600, 60, depth: 3);
-
-        var vitrine = No(tela, "ContainerGuitarras", 0, 230);
-        var raios = No(vitrine, "Raios");
-        Imagem(raios, PecasDoMenu.Raios, 760, 760, CorDoEstagio(estagio).WithAlpha(0.35f));
-        raios.AddComponent(new GiraCoisas { continuo = true, grausZ = -360, tempo = 24f });
-        var escudo = No(vitrine, "Escudo");
-        Imagem(escudo, PecasDasSecoes.Escudo, 330, 386, CorDoEstagio(estagio), depth: 1, gradiente: true);
-        Texto(No(escudo, "Numero", 0, 10), estagio.ToString(CultureInfo.InvariantCulture), 150, Color.white, 220, 180, depth: 2);
-        escudo.DOScale(EscalaPlana.De(1.04f), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        TextoTraduzido(No(vitrine, "Convite", 0, -250), "jogarConvite", 38, Paleta.Secundario, 900, 60, contorno: false);
-
-        var botao = Botao(tela, "BotaoJogar", 0, -250, 560, 170, Paleta.Destaque, "botaoJogar", 72);
-        botao.AddComponent(new Jogar { estagioAtual = true });
-        botao.DOScale(EscalaPlana.De(1.03f), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-
-        var slots = No(tela, "Baus", 0, -580);
-        for (var i = 0; i < 4; i++)
-        {
-            var s = No(slots, "Bau" + (i + 1), -375 + 250 * i, 0);
-            Imagem(s, PecasDasSecoes.SlotBau, 230, 200, Color.white, fatiado: true);
-            Imagem(No(s, "Silhueta", 0, 18), PecasDasSecoes.BauEpico, 110, 96, Color.white.WithAlpha(0.12f), depth: 1);
-            TextoTraduzido(No(s, "Texto", 0, -62), "slotVazio", 28, Paleta.Desativado, 200, 40, contorno: false);
-        }
-        return (vitrine, luz1, luz2, botao);
     }
 
     private static void Musicas(Node tela)

@@ -3,24 +3,24 @@ using Kordavo.Engine.UI;
 
 namespace Kordavo.Game.Metagame;
 
-/// <summary>A play button: covers the screen with the transition, records the stage and loads the match.</summary>
+/// <summary>
+/// A play button (a stage card's, or the garage's): covers the screen with the transition, records the stage,
+/// and 2.5 s later sets the match mode, stops every tween and loads the match.
+/// </summary>
 public sealed class Jogar : Behaviour, IClickHandler
 {
     public int qualEstagio = 1;
     public bool garagem;
 
-    /// <summary>Plays the highest unlocked stage ("estagio") instead of <see cref="qualEstagio"/>.</summary>
-    public bool estagioAtual;
-
     private bool indo;
 
     public void Joga()
     {
+        // A second tap while the transition closes must not start a second load.
         if (indo) return;
         indo = true;
         Transicao.Fecha();
-        var estagio = estagioAtual ? Math.Max(1, SaveStore.Load("estagio", 1)) : qualEstagio;
-        SaveStore.Save("estagioJogado", estagio);
+        SaveStore.Save("estagioJogado", qualEstagio);
         StartCoroutine(Transicao.CarregaDepois(Cenas.Gameplay, DefineModo));
     }
 

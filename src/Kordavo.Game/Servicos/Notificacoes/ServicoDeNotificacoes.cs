@@ -1,0 +1,136 @@
+using System.Text.Json;
+using Kordavo.Engine;
+
+namespace Kordavo.Game.Servicos.Notificacoes;
+
+/// <summary>
+/// Local notifications on the desktop: channels, notifications with explicit ids (one per id), re-planning by id
+/// and cancel. The plan lives in a JSON file that is replaced whole on every change, so it survives a restart; a
+/// notification that has come due is shown through the notifier the next time <see cref="MostraVencidas"/> runs.
+/// </summary>
+public sealed class ServicoDeNotificacoes
+{
+    public const string NomeDoArquivo = "notificacoes.json";
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+
+    private readonly Func<DateTime> agora;
+    private PlanoDeNotificacoes plano;
+
+    public ServicoDeNotificacoes(string caminho, Func<DateTime>? agora = null)
+    {
+        Caminho = Path.GetFullPath(caminho);
+        this.agora = agora ?? (() => DateTime.UtcNow);
+        plano = Le(Caminho);
+    }
+
+    public string Caminho { get; }
+
+    /// <summary>Shows due notifications; the log stand-in until the desktop installs its notifier.</summary>
+    public INotificador Notificador { get; set; } = new NotificadorDeLog();
+
+    public DateTime Agora => agora();
+
+    public IReadOnlyList<CanalDeNotificacao> Canais => plano.Canais;
+
+    public IReadOnlyList<NotificacaoAgendada> Agendadas => plano.Agendadas;
+
+    /// <summary>Registers a channel; registering it again updates its name and description.</summary>
+    public void RegistraCanal(CanalDeNotificacao canal)
+    {
+        var i = plano.Canais.FindIndex(c => c.Id == canal.Id);
+        if (i >= 0 && plano.Canais[i] == canal) return;
+        if (i >= 0) plano.Canais[i] = canal;
+        else plano.Canais.Add(canal);
+        Grava();
+    }
+
+    public bool Agendada(int id) => plano.Agendadas.Exists(n => n.Id == id);
+
+    public NotificacaoAgendada? Busca(int id) => plano.Agendadas.Find(n => n.Id == id);
+
+    /// <summary>Sends a notification with its explicit id; it takes the place of one with the same id. Unknown channels drop it.</summary>
+    public bool Envia(NotificacaoAgendada notificacao)
+    {
+        if (!plano.Canais.Exists(c => c.Id == notificacao.Canal))
+        {
+            Log.Write($"Notification {notificacao.Id} dropped: channel '{notificacao.Canal}' is not registered.");
+            return false;
+        }
+        plano.Agendadas.RemoveAll(n => n.Id == notificacao.Id);
+        plano.Agendadas.Add(notificacao with { Quando = DateTime.SpecifyKind(notificacao.Quando.ToUniversalTime(), DateTimeKind.Utc) });
+        Grava();
+        return true;
+    }
+
+    /// <summary>Cancels the notification with this id if one is planned.</summary>
+    public void Cancela(int id)
+    {
+        if (plano.Agendadas.RemoveAll(n => n.Id == id) > 0) Grava();
+    }
+
+    /// <summary>Re-planning: a planned notification with the same id is cancelled, then the new one is sent.</summary>
+    public bool Replaneja(NotificacaoAgendada notificacao)
+    {
+        if (Agendada(notificacao.Id)) Cancela(notificacao.Id);
+        return Envia(notificacao);
+    }
+
+    /// <summary>Shows every notification whose time has come and takes it off the plan; returns how many.</summary>
+    public int MostraVencidas()
+    {
+        var agoraUtc = Agora.ToUniversalTime();
+        var vencidas = plano.Agendadas.Where(n => n.Quando <= agoraUtc).OrderBy(n => n.Quando).ToList();
+        if (vencidas.Count == 0) return 0;
+        plano.Agendadas.RemoveAll(vencidas.Contains);
+        Grava();
+        foreach (var n in vencidas)
+        {
+            try
+            {
+                Notificador.Mostra(n);
+            }
+            catch (Exception e)
+            {
+                Log.Write($"Notification {n.Id} could not be shown: {e.Message}");
+            }
+        }
+        return vencidas.Count;
+    }
+
+    private void Grava()
+    {
+        try
+        {
+            var pasta = Path.GetDirectoryName(Caminho)!;
+            Directory.CreateDirectory(pasta);
+            var temp = Path.Combine(pasta, "." + Path.GetFileName(Caminho) + ".tmp");
+            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(plano, Json));
+            // Replacing the whole file keeps it either old or new, never half written.
+            File.Move(temp, Caminho, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"The notification plan could not be written: {e.Message}");
+        }
+    }
+
+    private static PlanoDeNotificacoes Le(string caminho)
+    {
+        if (!File.Exists(caminho)) return new PlanoDeNotificacoes();
+        try
+        {
+            var lido = JsonSerializer.Deserialize<PlanoDeNotificacoes>(File.ReadAllBytes(caminho));
+            if (lido == null) return new PlanoDeNotificacoes();
+            // A damaged entry is dropped rather than taking the whole plan with it.
+            lido.Canais = (lido.Canais ?? new()).Where(c => c is { Id: not null }).ToList();
+            lido.Agendadas = (lido.Agendadas ?? new()).Where(n => n is { Canal: not null, Titulo: not null, Texto: not null }).ToList();
+            return lido;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Write($"The notification plan is unreadable and starts empty: {e.Message}");
+            return new PlanoDeNotificacoes();
+        }
+    }
+}

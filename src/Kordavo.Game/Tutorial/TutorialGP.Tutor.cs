@@ -83,5 +83,5 @@ public sealed partial class TutorialGP
 
     /// <summary>Heights of the first and third song rows, or of the default path when the rows are not known.</summary>
     private (float De, float Ate) CaminhoDoPonteiro() =>
-        (musica1?.Position.Y ?? caminhoPadrao.X, musica3?.Position.Y ?? caminhoPadrao.Y);
+        (musica1?.Position.Y ?? alturaPadraoMusica1, musica3?.Position.Y ?? alturaPadraoMusica3);
 }

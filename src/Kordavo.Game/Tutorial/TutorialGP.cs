@@ -69,8 +69,9 @@ public sealed partial class TutorialGP : Behaviour, ITutorialGP
     public Node? musica1;
     public Node? musica3;
 
-    /// <summary>The pointer's path while the song choice has not handed its rows over.</summary>
-    public Vector2 caminhoPadrao = new(300f, -300f);
+    /// <summary>Heights of the pointer's path while the song choice has not handed its rows over (clear of the tutor).</summary>
+    public float alturaPadraoMusica1 = 300f;
+    public float alturaPadraoMusica3 = -150f;
 
     public Node iconeHP = null!;
     public AudioSource woosh = null!;

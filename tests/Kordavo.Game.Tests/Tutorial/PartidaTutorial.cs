@@ -17,7 +17,8 @@ internal sealed class PartidaTutorial : IDisposable
     private readonly JogoTemporario arquivo;
 
     /// <param name="tutorial">The step written before the match; null keeps a new save's first value.</param>
-    public PartidaTutorial(int? tutorial, int musica = 101, Modo? modo = null)
+    /// <param name="espera">Seconds before the opening switches the match on (the song choice's time).</param>
+    public PartidaTutorial(int? tutorial, int musica = 101, Modo? modo = null, float espera = 0.6f)
     {
         arquivo = new JogoTemporario();
         Host = new TestHost();
@@ -26,7 +27,7 @@ internal sealed class PartidaTutorial : IDisposable
         SceneManager.Register(Cenas.Menu, _ => { });
         Host.LoadScene(Cenas.Gameplay, _ =>
         {
-            Jogo = CenaGameplay.MontaDireta(new PartidaDireta { Musica = musica, Tutorial = tutorial, Modo = modo }, comMusicas: false);
+            Jogo = CenaGameplay.MontaDireta(new PartidaDireta { Musica = musica, Tutorial = tutorial, Modo = modo, Espera = espera }, comMusicas: false);
             Jogo.playlistFacil = Lista(musica, Difficulty.Easy);
             Jogo.playlistMedio = Lista(musica, Difficulty.Medium);
             Jogo.playlist = Lista(musica, Difficulty.Hard);

@@ -68,6 +68,7 @@ public static class TutorialCena
         t.mensagemTexto = Texto(m, "mensagemTexto", 55, 22, "", 42, 740, 220, Color.white, profundidade: 13);
         t.mensagemTexto.LineSpacing = 6;
         t.mensagemTeclado = Linha(m, "mensagemTeclado", 55, -108, 740, EstiloGameplay.TextoSecundario, true, 13);
+        m.AddComponent(new TextoComLinha { texto = t.mensagemTexto, linha = t.mensagemTeclado, subida = 22 });
     }
 
     // The tutor waits off screen to the right; its balloon speaks from the left of its head.
@@ -81,6 +82,7 @@ public static class TutorialCena
         t.texto = Texto(t.balao, "texto", 0, 24, "", 44, 700, 220, Paleta.Contorno, contorno: false, profundidade: 23);
         t.texto.LineSpacing = 6;
         t.textoTeclado = Linha(t.balao, "textoTeclado", 0, -104, 700, Color.Hex("6A4FB0"), false, 23);
+        t.balao.AddComponent(new TextoComLinha { texto = t.texto, linha = t.textoTeclado, subida = 24 });
     }
 
     // One line of smaller print under a text: it shrinks rather than wraps.

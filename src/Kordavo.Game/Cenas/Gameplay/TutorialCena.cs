@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kordavo.Engine;
-using Kordavo.Engine.UI;
 using Kordavo.Engine.Tweening;
+using Kordavo.Engine.UI;
 using Kordavo.Game.Metagame;
 using static Kordavo.Game.UiGameplay;
 

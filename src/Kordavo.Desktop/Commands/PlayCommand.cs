@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kordavo.Desktop.Hosting;
+using Kordavo.Desktop.Scripting;
 using Kordavo.Engine;
 using Kordavo.Game;
 using Kordavo.Game.Musicas;
@@ -13,8 +14,6 @@ namespace Kordavo.Desktop.Commands;
 /// </summary>
 public sealed class PlayCommand : ICliCommand
 {
-    private const int Fps = 60;
-
     public string Name => "play";
 
     public string Usage => PlayOptions.Usage;
@@ -33,7 +32,7 @@ public sealed class PlayCommand : ICliCommand
         using var log = new FileLog(dataDir);
         var frames = o.Frames;
         // A headless run without a frame limit still ends if the match never does.
-        if (o.Headless && frames == 0) frames = (int)((SongCatalogue.Shared.LengthSeconds(o.Song) + 60) * Fps);
+        if (o.Headless && frames == 0) frames = (int)((SongCatalogue.Shared.LengthSeconds(o.Song) + 60) * o.Fps);
         var options = new DesktopOptions
         {
             DataDir = dataDir,
@@ -42,10 +41,23 @@ public sealed class PlayCommand : ICliCommand
             Frames = frames,
             Screenshot = o.Screenshot,
             Seed = o.Seed,
-            Fps = Fps,
+            Fps = o.Fps,
             FixedStep = o.FixedStep,
             FontPath = o.FontPath,
         };
+        ScriptRunner? script = null;
+        if (o.Script != null)
+        {
+            try
+            {
+                script = new ScriptRunner(ScriptParser.Parse(File.ReadAllText(o.Script)), new SceneScriptWorld(), Console.WriteLine);
+            }
+            catch (Exception e) when (e is ScriptError or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"{o.Script}: {e.Message}");
+                return 2;
+            }
+        }
         var startup = GameStartup.Prepare(options);
         try
         {
@@ -61,7 +73,7 @@ public sealed class PlayCommand : ICliCommand
                 TutorialDeSaveNovo = 90,
                 Automatico = o.Autoplay,
             };
-            var session = new GameSession(options, null);
+            var session = new GameSession(options, script);
             var terminou = false;
             GameplayGanchos.AoTerminar += (jogo, resultado) =>
             {

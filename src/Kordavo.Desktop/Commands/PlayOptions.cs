@@ -33,7 +33,13 @@ public sealed record PlayOptions
 
     public string? FontPath { get; init; }
 
-    public const string Usage = "play --song N [--difficulty easy|medium|hard] [--stage 1..10] [--mode normal|garage] [--autoplay] [--headless] [--frames N] [--screenshot F.png] [--data-dir DIR] [--seed N] [--tutorial T]";
+    /// <summary>A script of player actions run during the match (taps on the result screens, screenshots).</summary>
+    public string? Script { get; init; }
+
+    /// <summary>Frames per second (with --fixed-step, how much game time a frame advances).</summary>
+    public int Fps { get; init; } = 60;
+
+    public const string Usage = "play --song N [--difficulty easy|medium|hard] [--stage 1..10] [--mode normal|garage] [--autoplay] [--headless] [--frames N] [--screenshot F.png] [--data-dir DIR] [--seed N] [--tutorial T] [--script FILE] [--fps N]";
 
     /// <summary>Reads the arguments; a message says what is wrong.</summary>
     public static (PlayOptions? Options, string? Error) Parse(string[] args)
@@ -63,6 +69,11 @@ public sealed record PlayOptions
             if (!int.TryParse(frames, NumberStyles.Integer, CultureInfo.InvariantCulture, out var f) || f < 1) return (null, "--frames is a number of frames");
             o = o with { Frames = f };
         }
+        if (CommandLine.Option(args, "--fps") is { } fps)
+        {
+            if (!int.TryParse(fps, NumberStyles.Integer, CultureInfo.InvariantCulture, out var f) || f is < 10 or > 240) return (null, "--fps is a frame rate 10..240");
+            o = o with { Fps = f };
+        }
         if (CommandLine.Option(args, "--seed") is { } seed)
         {
             if (!int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return (null, "--seed is a whole number");
@@ -76,6 +87,7 @@ public sealed record PlayOptions
             Screenshot = CommandLine.Option(args, "--screenshot"),
             DataDir = CommandLine.Option(args, "--data-dir"),
             FontPath = CommandLine.Option(args, "--font"),
+            Script = CommandLine.Option(args, "--script"),
         }, null);
     }
 }

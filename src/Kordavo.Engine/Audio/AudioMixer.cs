@@ -95,7 +95,7 @@ public static class AudioMixer
     {
         var step = (double)clip.Frequency / sampleRate * s.Pitch;
         // Clips hold 16-bit samples; the scale to [-1, 1) rides on the gain.
-        var gain = (s.Mute ? 0f : s.Volume * MasterVolume) * AudioClip.SampleToFloat;
+        var gain = (s.Mute ? 0f : s.Volume * (s.IgnoreListenerVolume ? 1f : MasterVolume)) * AudioClip.SampleToFloat;
         var samples = clip.Samples;
         var ch = clip.Channels;
         var count = clip.FrameCount;

@@ -40,6 +40,9 @@ public sealed class AudioSource : Behaviour
 
     public bool Mute { get; set; }
 
+    /// <summary>Heard at its own volume whatever the master volume (a sound that is not the game's, e.g. an advert's).</summary>
+    public bool IgnoreListenerVolume { get; set; }
+
     public bool PlayOnAwake { get; set; }
 
     public bool IsPlaying { get; private set; }

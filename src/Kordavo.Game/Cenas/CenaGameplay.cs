@@ -97,6 +97,7 @@ public static class CenaGameplay
         jogo.giraGuitarra = GuitarraGameplay.Monta(hud, new Vector3(0, 612, -200), EscalaDaGuitarra, Color.Hex("FF4FA3"));
         grupos.containerCima = jogo.giraGuitarra.Node.Parent!;
         jogo.pausa = PausaGameplay.Monta(tela, jogo);
+        TelasResultado.Monta(ui, jogo);
         // The match starts behind the scene-change overlay and opens it; the way back closes it again.
         CenaTransicao.Criar(ui);
     }

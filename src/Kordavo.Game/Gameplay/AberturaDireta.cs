@@ -91,8 +91,12 @@ public sealed class AberturaDireta : Behaviour, IAberturaGP
         hud.GUIHP.DOLocalMoveX(-1200f, 0.3f).SetEase(Ease.InBack);
         hud.GUIEspecial.DOLocalMoveX(1200f, 0.5f).SetEase(Ease.InCirc);
         hud.GUITempo.DOLocalMoveX(1200f, 0.3f).SetEase(Ease.InBack);
-        if (gameplay.telas?.Tela(resultado) != null) Invoke(() => gameplay.telas!.Mostra(resultado), 0.2f);
-        else if (cartao != null) cartao.Mostra(resultado, gameplay.GetScore(), 0.2f);
+        // The guitar above the neck leaves too: it would otherwise be drawn over the result screen.
+        hud.containerCima.DOScale(0f, 0.3f).SetEase(Ease.InBack);
+        // Garage and event matches have their own screen, whatever the code handed over (giving up says 0 in any mode).
+        var tela = modo switch { Modo.Garagem => Gameplay.ResultadoGaragem, Modo.Evento => Gameplay.ResultadoEvento, _ => resultado };
+        if (gameplay.telas?.Tela(tela) != null) Invoke(() => gameplay.telas!.Mostra(tela), 0.2f);
+        else if (cartao != null) cartao.Mostra(tela, gameplay.GetScore(), 0.2f);
     }
 
     private static void Sai(Node usuario, Node outro, Node icone)

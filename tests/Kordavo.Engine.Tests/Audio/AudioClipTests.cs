@@ -33,4 +33,19 @@ public class AudioClipTests
         Assert.Equal(0.5f, stereo[0], 1e-4f);
         Assert.Equal(-0.5f, stereo[1], 1e-4f);
     }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0.5f)]
+    public void A_muted_master_silences_every_source_but_one_that_ignores_it(bool ignora, float esperado)
+    {
+        using var host = new TestHost();
+        AudioMixer.MasterVolume = 0f;
+        var source = new Node("s").AddComponent(new AudioSource { IgnoreListenerVolume = ignora });
+        source.Clip = new AudioClip("c", [16384, 16384], 2, 44100);
+        source.Play();
+        var stereo = new float[2];
+        AudioMixer.Mix(stereo, 44100);
+        Assert.Equal(esperado, stereo[0], 1e-4f);
+    }
 }

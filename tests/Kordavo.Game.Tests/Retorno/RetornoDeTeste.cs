@@ -34,7 +34,8 @@ internal sealed class RetornoDeTeste : IDisposable
     private void Prepara(bool vemDoJogo, bool adCarregado)
     {
         VariaveisDeJogo.Instance!.vemGP = vemDoJogo;
-        var ads = new Node("ControlaAds").AddComponent<ControlaAds>();
+        // The scene carries the run's advert manager already; this one stands in when it does not.
+        var ads = ControlaAds.Instance ?? new Node("ControlaAds").AddComponent<ControlaAds>();
         ads.RVcarregado = adCarregado;
         Oferta = new Node("Oferta");
         Oferta.SetActive(false);

@@ -107,12 +107,18 @@ public sealed class TresPartidasTests : IDisposable
         return Pendente();
     }
 
-    /// <summary>The result card's tap, the way back, and the menu's crediting (through the stage-passed screen when one shows).</summary>
+    /// <summary>The result screen's back button, the way back, and the menu's crediting (through the stage-passed screen when one shows).</summary>
     private void VoltaAoMenu(bool passouEstagio, Valores pendente)
     {
-        var cartao = host.Scene.FindAll<CartaoDeResultado>().Single();
-        Assert.True(host.RunUntil(() => cartao.Node.ActiveSelf && cartao.Node.LocalScale.X > 0.99f, 3f));
-        Assert.True(host.TapWidget(cartao.Node), "the result card cannot be tapped");
+        var telas = Game.Gameplay.Instance!.telas!;
+        Node? voltar = null;
+        Assert.True(host.RunUntil(() =>
+        {
+            voltar = telas.telaVenceu!.GetComponent<TelaVenceu>() is { passo: >= 6 } v ? v.voltar
+                : telas.telaPerdeu!.GetComponent<TelaPerdeu>() is { passo: >= 5 } p ? p.voltar : null;
+            return voltar != null;
+        }, 8f), "no result screen came to its back button");
+        Assert.True(host.TapWidget(voltar!), "the back button cannot be tapped");
         Assert.True(host.RunUntil(() => host.Scene.Name == Cenas.Menu, 3f));
         host.Seconds(1.1f);
         Assert.Equal(passouEstagio, RetornoGameplay.Instance!.telaPassouEstagio!.ActiveSelf);

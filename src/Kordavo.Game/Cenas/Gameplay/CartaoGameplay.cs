@@ -20,8 +20,9 @@ public static class CartaoGameplay
         var cartao = no.AddComponent(new CartaoDeResultado { titulo = titulo, pontos = pontos, faixa = faixa });
         var toque = no.AddComponent(new UICollider { Size = new System.Numerics.Vector2(820, 420), Center = new System.Numerics.Vector2(0, 0) });
         no.AddComponent(new AcaoDoClique { acao = jogo.VoltaMenu });
-        jogo.colVoltaGanhou = toque;
-        jogo.colVoltaPerdeu = toque;
+        // The result screens' own back buttons, where the scene has them, stay the ones the way back switches off.
+        jogo.colVoltaGanhou ??= toque;
+        jogo.colVoltaPerdeu ??= toque;
         no.SetActive(false);
         return cartao;
     }

@@ -72,13 +72,14 @@ public class LicoesDaPartidaTests
         p.Tecla(2);
         Assert.Equal(acertos + 2, p.Jogo.acertos);
         Assert.Equal([true, true, true, true], p.Vivos);
+        // The lessons of the first match are never saved: the victory screen writes the next step.
+        Assert.Equal(0, SaveStore.Load("tutorial", -1));
         if (!ateOFim) return;
 
         // Whatever is missed afterwards, a guided match is a win with its fixed rewards.
         Assert.True(p.Host.RunUntil(() => p.Jogo.acabou, 90f));
         Assert.Equal([Game.Gameplay.ResultadoVenceu], p.Resultados);
         Assert.Equal((35, 400, 4000), (SaveStore.Load("fansColetados", 0), SaveStore.Load("dinheiroColetado", 0), SaveStore.Load("xpColetado", 0)));
-        Assert.Equal(0, SaveStore.Load("tutorial", -1));
     }
 
     [Fact]

@@ -80,6 +80,7 @@ public static class CenaGameplay
 
         SonsGameplay.Monta(palco, jogo);
         MontaUi(jogo);
+        jogo.tutorialGP = TutorialCena.Monta(jogo);
 
         if (comMusicas)
         {

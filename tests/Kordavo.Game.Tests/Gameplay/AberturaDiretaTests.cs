@@ -73,6 +73,8 @@ public class AberturaDiretaTests
             // The song renders on a worker while the frames go by; give it real time.
             for (var i = 0; i < 2000 && !jogo.iniciou; i++)
             {
+                // A new player's first match waits for a touch after the two-thumbs hint.
+                if (jogo.tutorialGP?.tutorial == 1) host.TapUI(System.Numerics.Vector2.Zero);
                 host.Frame();
                 if (i > 200) Thread.Sleep(5);
             }

@@ -76,10 +76,16 @@ internal sealed class PartidaDeTeste : IDisposable
         Host.Frame();
     }
 
-    /// <summary>Switches the controller on and steps until the count-in has started.</summary>
+    /// <summary>
+    /// Switches the controller on and steps until the count-in has started; in the first two matches the
+    /// two-thumbs hint holds the start until a touch, which is given as a player would.
+    /// </summary>
     public void AteAContagem()
     {
         Liga();
+        var tutor = Jogo.tutorialGP;
+        Host.RunUntil(() => Jogo.iniciou || tutor?.tutorial is 1 or 21, 5f);
+        if (tutor?.tutorial is 1 or 21) Host.TapUI(Vector2.Zero);
         Assert.True(Host.RunUntil(() => Jogo.iniciou, 5f), "the count-in did not start: " + string.Join(" | ", Host.Log.Lines));
     }
 

@@ -11,8 +11,8 @@ namespace Kordavo.Game.Tests.Gameplay;
 /// </summary>
 internal sealed class AberturaDeTeste : IDisposable
 {
-    /// <summary>The rows are live and the character is on stage after this long.</summary>
-    public const float FimDaIntro = 5f;
+    /// <summary>The rows are live, the character is on stage and the first match's tutor lets touches through after this long.</summary>
+    public const float FimDaIntro = 6.2f;
 
     private readonly JogoTemporario arquivo;
 

@@ -43,6 +43,8 @@ public class AberturaPartidaTests
     public void A_pending_match_picks_its_song_and_plays_without_waiting_for_the_player(int tutorial, int musica)
     {
         using var t = new AberturaDeTeste(tutorial, musica);
+        // A stand-in tutor starts the first match at once instead of waiting for a touch.
+        t.Jogo.tutorialGP = new Judging.TutorialFalso { gameplay = t.Jogo };
         SaveStore.Save("rockEmUso", 5);
         t.Prepara();
         var esperada = musica > 0 ? musica : tutorial == 0 ? 101 : t.Linhas[0].qualMusica;
@@ -86,7 +88,7 @@ public class AberturaPartidaTests
     }
 
     [Fact]
-    public void Song_102_in_the_first_tutorial_match_plays_with_the_rock_guitar_and_its_xp()
+    public void Song_102_in_the_first_tutorial_match_plays_with_the_rock_guitar_and_its_xp_once_the_tutor_has_gone()
     {
         using var t = new AberturaDeTeste(tutorial: 0);
         SaveStore.Save("rockEmUso", 5);
@@ -98,6 +100,8 @@ public class AberturaPartidaTests
         Assert.Equal(1, a.variaveis!.id);
         Assert.False(a.tipoContainerTutorial.ActiveSelf);
 
+        var tutor = TutorialGP.Instance!;
+        Assert.True(tutor.personagem.ActiveSelf, "the tutor did not come in to point at the songs");
         Assert.True(t.Toca(t.LinhasTutorial[1].Node));
         var registro = CatalogoGuitarras.Guitarra(5)!;
         Assert.Equal((102, 1, 5, 5), (a.qualMusicaEscolhida, a.tipo, a.qualGuitarra, a.variaveis!.id));
@@ -109,9 +113,15 @@ public class AberturaPartidaTests
         Assert.Equal(["Guitarra5"], a.modeloCima!.Children.Where(c => !c.IsDestroyed).Select(c => c.Name));
 
         t.Host.Seconds(0.5f);
+        Assert.False(tutor.personagem.ActiveSelf, "the tutor stayed after the pick");
         Assert.True(t.Toca(a.botaoJogarTutorial));
         Assert.True(t.Host.RunUntil(() => t.Jogo.Enabled, 3f));
         Assert.Equal(3, SaveStore.Load("tipoAtual", 0));
+        // The two-thumbs hint waits for a touch, then the match counts in.
+        Assert.True(t.Host.RunUntil(() => tutor.tutorial == 1, 5f));
+        t.Host.TapUI(Vector2.Zero);
+        Assert.True(t.Host.RunUntil(() => t.Jogo.iniciou, 5f));
+        Assert.Equal(101, t.Jogo.qualMusica);
     }
 
     [Theory]

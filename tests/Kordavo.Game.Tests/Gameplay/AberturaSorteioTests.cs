@@ -146,7 +146,7 @@ public class AberturaSorteioTests
     [InlineData(20, false, true, false)]
     [InlineData(40, false, true, false)]
     [InlineData(50, true, true, false)]
-    [InlineData(70, true, false, false)]
+    [InlineData(60, true, false, false)]
     [InlineData(90, true, false, true)]
     public void The_tutorial_step_decides_the_taunt_the_skip_button_and_the_hp_panel(int tutorial, bool rival, bool pular, bool hp)
     {

@@ -51,8 +51,10 @@ public static class AberturaCena
         var camada = Pecas.Camada(ui, "Abertura", Camada);
         camada.AddComponent<AjustaLargura>();
         Brilho(camada);
-        TelaEscolhaCena.Monta(camada, a, a.PulaTutorial);
-        var tutoriais = TelaTutorialCena.Monta(camada, a, a.PulaTutorial);
+        TelaEscolhaCena.Monta(camada, a, PularTutorial.Pular);
+        var tutoriais = TelaTutorialCena.Monta(camada, a, PularTutorial.Pular);
+        // The tutor's pointer runs down the first match's song rows.
+        if (jogo.tutorialGP is TutorialGP tutor) (tutor.musica1, tutor.musica3) = (tutoriais[0].Node, tutoriais[2].Node);
         Previas(no, a, tutoriais, comMusicas);
         Sons(no, a);
         a.cartao = CartaoGameplay.Monta(hudNo, jogo);

@@ -14,9 +14,9 @@ public static class BotoesAbertura
     public static readonly Color CorJogarClara = Color.Hex("FF8CC6");
 
     /// <summary>A big play button; it pulses between two pinks, and its flash fades out when pressed.</summary>
-    public static (Node No, UICollider Col, TweenAlpha Fade, TweenColor Cor) Jogar(Node pai, string nome, Action aoClicar)
+    public static (Node No, UICollider Col, TweenAlpha Fade, TweenColor Cor) Jogar(Node pai, string nome, Action aoClicar, float y = YBotao)
     {
-        var no = Botao(pai, nome, 0, YBotao, 560, 150, CorJogar, "botaoJogar", 60, aoClicar, depth: 2);
+        var no = Botao(pai, nome, 0, y, 560, 150, CorJogar, "botaoJogar", 60, aoClicar, depth: 2);
         var face = no.Find("Face")!;
         var cor = face.AddComponent(new TweenColor { From = CorJogar, To = CorJogarClara, Duration = 0.55f, Style = TweenStyle.PingPong, Ease = Ease.InOutSine });
         var flash = No(no, "Fade");

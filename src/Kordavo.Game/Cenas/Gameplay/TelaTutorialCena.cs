@@ -9,6 +9,11 @@ public static class TelaTutorialCena
 {
     public static readonly int[] Musicas = [101, 102, 103];
 
+    // The rows sit low, clear of the tutor's balloon above them; the play button comes under them after the pick.
+    public const float YPrimeiraLinha = -400f;
+    public const float PassoLinhas = 140f;
+    public const float YBotao = -852f;
+
     /// <summary>Builds the screen; returns its three rows (songs 101, 102, 103).</summary>
     public static ControlaMusicasGP[] Monta(Node camada, AberturaGP a, Action pular)
     {
@@ -21,7 +26,7 @@ public static class TelaTutorialCena
         for (var i = 0; i < 3; i++)
         {
             var n = Musicas[i];
-            var linha = linhas[i] = LinhaMusicaCena.Monta(tela, "musica" + (i + 1) + "Tutorial", TelaEscolhaCena.YPrimeiraLinha - TelaEscolhaCena.PassoLinhas * i, out var nome);
+            var linha = linhas[i] = LinhaMusicaCena.Monta(tela, "musica" + (i + 1) + "Tutorial", YPrimeiraLinha - PassoLinhas * i, out var nome);
             linha.qualMusica = n;
             nome.Text = SaveStore.Load("musicaNome" + n, "");
             // Each tutorial song shows its style before its name.
@@ -31,7 +36,7 @@ public static class TelaTutorialCena
             nome.Size = nome.Size with { X = 440 };
         }
         (a.musica1TransTutorial, a.musica2TransTutorial, a.musica3TransTutorial) = (linhas[0].Node, linhas[1].Node, linhas[2].Node);
-        (a.botaoJogarTutorial, a.colTutorial, a.tweenTutorial, a.tweenCorTutorial) = BotoesAbertura.Jogar(tela, "botaoJogarTutorial", a.JogarTutorial);
+        (a.botaoJogarTutorial, a.colTutorial, a.tweenTutorial, a.tweenCorTutorial) = BotoesAbertura.Jogar(tela, "botaoJogarTutorial", a.JogarTutorial, YBotao);
         a.pulaTutorialInicio = BotoesAbertura.Pular(tela, "pulaTutorialInicio", pular);
         return linhas;
     }

@@ -178,9 +178,4 @@ public sealed partial class AberturaGP : Behaviour, IAberturaGP
 
     /// <summary>Turns on the four row colliders at the end of the redraw animation.</summary>
     public void ReativaPosReload() => LigaLinhas(true);
-
-    /// <summary>The skip-tutorial buttons' action until the gameplay tutorial takes it over.</summary>
-    public void PulaTutorial()
-    {
-    }
 }

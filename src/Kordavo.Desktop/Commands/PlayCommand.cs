@@ -8,9 +8,10 @@ using Kordavo.Game.Musicas;
 namespace Kordavo.Desktop.Commands;
 
 /// <summary>
-/// "play": opens a match directly (before and beside the menus) with the starter guitar; "--autoplay" lets a bot
-/// press the strings. When the match ends it prints "result=R score=S hits=H errors=E combo=C", and with
-/// "--headless" it quits.
+/// "play": opens the match scene (before and beside the menus) with its opening: "--song N" picks that song and
+/// presses play at once, without it the player picks from the song draw; the equipped guitar of the song's style
+/// plays. "--autoplay" lets a bot press the strings. When the match ends it prints
+/// "result=R score=S hits=H errors=E combo=C", and with "--headless" it quits.
 /// </summary>
 public sealed class PlayCommand : ICliCommand
 {
@@ -62,11 +63,12 @@ public sealed class PlayCommand : ICliCommand
         try
         {
             // Rendered before the match starts, so a headless run never races ahead of its audio.
-            SongCatalogue.Shared.LoadAudio(o.Song, o.Tutorial is < 20 ? Difficulty.Hard : o.Difficulty);
+            if (o.Song > 0) SongCatalogue.Shared.LoadAudio(o.Song, o.Tutorial is < 20 ? Difficulty.Hard : o.Difficulty);
             CenaGameplay.PartidaPendente = new PartidaDireta
             {
                 Musica = o.Song,
-                Dificuldade = (int)o.Difficulty + 1,
+                // A named song keeps the match on the difficulty asked for (medium by default).
+                Dificuldade = o.Song > 0 || o.DifficultyGiven ? (int)o.Difficulty + 1 : null,
                 Modo = o.Mode,
                 Estagio = o.Stage,
                 Tutorial = o.Tutorial,

@@ -7,9 +7,13 @@ namespace Kordavo.Desktop.Commands;
 /// <summary>The options of "play": the match to open, the bot, and how the run is hosted.</summary>
 public sealed record PlayOptions
 {
+    /// <summary>The song to play at once; 0 shows the song draw and lets the player pick.</summary>
     public int Song { get; init; }
 
     public Difficulty Difficulty { get; init; } = Difficulty.Medium;
+
+    /// <summary>"--difficulty" was given: it replaces the choice by stage and wins in a row.</summary>
+    public bool DifficultyGiven { get; init; }
 
     public int? Stage { get; init; }
 
@@ -39,15 +43,19 @@ public sealed record PlayOptions
     /// <summary>Frames per second (with --fixed-step, how much game time a frame advances).</summary>
     public int Fps { get; init; } = 60;
 
-    public const string Usage = "play --song N [--difficulty easy|medium|hard] [--stage 1..10] [--mode normal|garage] [--autoplay] [--headless] [--frames N] [--screenshot F.png] [--data-dir DIR] [--seed N] [--tutorial T] [--script FILE] [--fps N]";
+    public const string Usage = "play [--song N] [--difficulty easy|medium|hard] [--stage 1..10] [--mode normal|garage] [--autoplay] [--headless] [--frames N] [--screenshot F.png] [--data-dir DIR] [--seed N] [--tutorial T] [--script FILE] [--fps N]";
 
     /// <summary>Reads the arguments; a message says what is wrong.</summary>
     public static (PlayOptions? Options, string? Error) Parse(string[] args)
     {
-        if (!int.TryParse(CommandLine.Option(args, "--song"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var song) || !SongCatalogue.Exists(song))
+        var song = 0;
+        if (CommandLine.Option(args, "--song") is { } songText
+            && (!int.TryParse(songText, NumberStyles.Integer, CultureInfo.InvariantCulture, out song) || !SongCatalogue.Exists(song)))
             return (null, "--song needs a song number (1..69, or 101..103 for the tutorial songs)");
+        if (song == 0 && CommandLine.Flag(args, "--headless")) return (null, "--headless needs --song (nobody picks a song in a headless run)");
         if (!SongArguments.TryDifficulty(args, out var difficulty)) return (null, "--difficulty is easy, medium or hard (or 0, 1, 2)");
-        var o = new PlayOptions { Song = song, Difficulty = CommandLine.Option(args, "--difficulty") == null ? Difficulty.Medium : difficulty };
+        var given = CommandLine.Option(args, "--difficulty") != null;
+        var o = new PlayOptions { Song = song, Difficulty = given ? difficulty : Difficulty.Medium, DifficultyGiven = given };
         if (CommandLine.Option(args, "--stage") is { } stage)
         {
             if (!int.TryParse(stage, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) || s is < 1 or > 10) return (null, "--stage is a stage number 1..10");

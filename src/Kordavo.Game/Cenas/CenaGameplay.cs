@@ -18,11 +18,38 @@ public static class CenaGameplay
     /// <summary>A match to open directly whenever the scene is built (the play command); null builds the normal scene.</summary>
     public static PartidaDireta? PartidaPendente { get; set; }
 
+    /// <summary>The match scene with its opening: the song draw, or the pending match's song picked and played at once.</summary>
+    public static void Construir(Scene cena) => MontaAbertura(PartidaPendente);
+
     /// <summary>
-    /// The match scene. Until the match opening (song draft) is part of it, the match opens directly with a song of
-    /// the player's current style (the tutorial song in the first match) and the starter guitar.
+    /// The scene with the match opening. A pending match sets its tutorial step, stage, mode, difficulty and bot
+    /// first; its song number is played at once (a negative number plays the first song of the opening's own
+    /// draw), and 0 leaves the pick to the player.
     /// </summary>
-    public static void Construir(Scene cena) => MontaDireta(PartidaPendente ?? new PartidaDireta { Musica = -1 });
+    public static AberturaGP MontaAbertura(PartidaDireta? partida, bool comMusicas = true)
+    {
+        var jogo = Monta(comMusicas);
+        if (partida != null) Prepara(jogo, partida);
+        int? musica = partida?.Musica switch
+        {
+            >= 1 => partida.Musica,
+            < 0 => AberturaGP.MusicaDoSorteio,
+            _ => null,
+        };
+        return AberturaCena.Monta(jogo, comMusicas, musica);
+    }
+
+    private static void Prepara(Gameplay jogo, PartidaDireta partida)
+    {
+        var novo = VariaveisDeJogo.UltimoPreparo?.Situacao is SituacaoDoArquivo.Novo or SituacaoDoArquivo.NovoAposFalha;
+        if (partida.Tutorial is { } tutorial) SaveStore.Save("tutorial", tutorial);
+        else if (novo && partida.TutorialDeSaveNovo is { } inicial) SaveStore.Save("tutorial", inicial);
+        if (partida.Estagio is { } estagio) SaveStore.Save("estagioJogado", estagio);
+        if (partida.Modo is { } modo && VariaveisDeJogo.Instance is { } variaveis) variaveis.modo = modo;
+        if (partida.Automatico) jogo.Node.AddComponent(new TocadorAutomatico { gameplay = jogo });
+        jogo.dificuldadeForcada = partida.Dificuldade;
+        if (jogo.ModoAtual == Modo.Garagem && partida.Dificuldade is { } d) jogo.dificuldadeGaragem = d;
+    }
 
     /// <summary>Builds the scene and returns its controller; without songs the chart lists stay empty (tests fill them).</summary>
     public static Gameplay Monta(bool comMusicas)
@@ -71,12 +98,7 @@ public static class CenaGameplay
     {
         var jogo = Monta(comMusicas);
         if (partida.Musica < 1) partida = partida with { Musica = AberturaDireta.MusicaDaVez() };
-        var novo = VariaveisDeJogo.UltimoPreparo?.Situacao is SituacaoDoArquivo.Novo or SituacaoDoArquivo.NovoAposFalha;
-        if (partida.Tutorial is { } tutorial) SaveStore.Save("tutorial", tutorial);
-        else if (novo && partida.TutorialDeSaveNovo is { } inicial) SaveStore.Save("tutorial", inicial);
-        if (partida.Estagio is { } estagio) SaveStore.Save("estagioJogado", estagio);
-        if (partida.Modo is { } modo && VariaveisDeJogo.Instance is { } variaveis) variaveis.modo = modo;
-        if (partida.Automatico) jogo.Node.AddComponent(new TocadorAutomatico { gameplay = jogo });
+        Prepara(jogo, partida);
         var hud = UIRoot.Instance!.Node.Find("HUD")!;
         var abertura = hud.AddComponent(new AberturaDireta { gameplay = jogo, hud = hud.GetComponent<HudDaPartida>()!, partida = partida });
         abertura.cartao = CartaoGameplay.Monta(hud, jogo);

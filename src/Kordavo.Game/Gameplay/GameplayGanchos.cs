@@ -9,6 +9,9 @@ public static class GameplayGanchos
     /// <summary>The menu music player: pick a new menu song and play it.</summary>
     public static Action? NovaMusicaDoMenu { get; set; }
 
+    /// <summary>The menu music player: pause it (a song preview or the match is about to play).</summary>
+    public static Action? PausaMusicaDoMenu { get; set; }
+
     /// <summary>Told once per match, after the results are written, with the controller and the result code.</summary>
     public static event Action<Gameplay, int>? AoTerminar;
 
@@ -18,6 +21,7 @@ public static class GameplayGanchos
     public static void Limpa()
     {
         NovaMusicaDoMenu = null;
+        PausaMusicaDoMenu = null;
         AoTerminar = null;
     }
 }

@@ -14,8 +14,13 @@ public class TutorialSmokeTests
             var depois = Path.Combine(dir.FullName, "depois.png");
             var script = Path.Combine(dir.FullName, "tutorial.txt");
             // The hint waits for its touch and the lesson for its key, so extra touches while the song renders are harmless.
+            // The first match opens on its song choice: pick the first song once the tutor points at it, then play.
             File.WriteAllText(script, $"""
-                wait 5
+                wait 6.5
+                tap UI/Abertura/telaTutorial/musica1Tutorial
+                wait 0.6
+                tap UI/Abertura/telaTutorial/botaoJogarTutorial
+                wait 3
                 tapat 0 0
                 wait 3
                 tapat 0 0

@@ -57,12 +57,14 @@ public class AberturaDiretaTests
     }
 
     [Fact]
-    public void The_game_s_match_scene_starts_a_match_by_itself_with_a_rendered_song()
+    public void The_game_s_match_scene_starts_a_pending_match_by_itself_with_a_rendered_song()
     {
         using var arquivo = new JogoTemporario();
         using var host = new TestHost();
         var antes = SongCatalogue.Shared;
         SongCatalogue.Shared = new SongCatalogue(null);
+        // The scene's opening picks the pending song itself and presses play, as for the play command.
+        CenaGameplay.PartidaPendente = new PartidaDireta { Musica = 101 };
         try
         {
             Cenas.Registrar();
@@ -84,6 +86,7 @@ public class AberturaDiretaTests
         }
         finally
         {
+            CenaGameplay.PartidaPendente = null;
             SongCatalogue.Shared = antes;
         }
     }

@@ -43,7 +43,22 @@ public sealed class SaveCommandTests : IDisposable
         var expected = type == "datetime" && value.EndsWith("+00:00", StringComparison.Ordinal)
             ? DateTime.Parse(value, null, System.Globalization.DateTimeStyles.RoundtripKind).ToString("o") // a time with an offset comes back in local time
             : value;
-        Assert.Equal($"chave\t{type}\t{expected}\n", dump.Output.ReplaceLineEndings("\n"));
+        var linha = dump.Output.ReplaceLineEndings("\n").Split('\n').Single(l => l.StartsWith("chave\t", StringComparison.Ordinal));
+        Assert.Equal($"chave\t{type}\t{expected}", linha);
+    }
+
+    [Fact]
+    public void A_key_set_on_a_fresh_folder_lands_in_a_complete_first_save_that_later_sets_keep()
+    {
+        Assert.Equal(0, Run(new SaveSetCommand(), "tutorial", "int", "90").Code);
+        Assert.Equal(0, Run(new SaveSetCommand(), "ouro", "int", "7").Code);
+
+        var linhas = Run(new SaveDumpCommand()).Output.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("tutorial\tint\t90", linhas);
+        Assert.Contains("ouro\tint\t7", linhas);
+        // The songs a new player owns, as the game's own first start writes them.
+        Assert.Contains("musica1\tint\t1", linhas);
+        Assert.True(linhas.Length > 400, $"only {linhas.Length} keys");
     }
 
     [Fact]

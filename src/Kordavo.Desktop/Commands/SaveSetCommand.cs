@@ -18,7 +18,9 @@ public sealed class SaveSetCommand : ICliCommand
         if (!SaveValueText.TryParse(type, options.Words[2], out var value)) return Refuse($"not a {SaveValueText.Name(type)} value: {options.Words[2]}");
         try
         {
-            using var files = new SaveFiles(options.Folder());
+            var folder = options.Folder();
+            if (options.File == SaveStore.DefaultFile) FirstValues(folder);
+            using var files = new SaveFiles(folder);
             SaveValueText.Save(files, key, type, value, options.File);
             return 0;
         }
@@ -31,6 +33,21 @@ public sealed class SaveSetCommand : ICliCommand
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+    }
+
+    /// <summary>
+    /// A game save that does not exist yet starts with the first values the game itself writes at its first start,
+    /// so a key set on a fresh folder changes a complete save instead of making one the game would find empty.
+    /// </summary>
+    private static void FirstValues(string folder)
+    {
+        using (var probe = new SaveFiles(folder, keepBackups: false))
+            if (probe.FileExists(SaveStore.DefaultFile)) return;
+        SaveStore.Configure(folder);
+        Preferences.Configure(AppPaths.ConfigFolder);
+        if (Localization.Languages.Count == 0) Kordavo.Game.Textos.Carrega();
+        Kordavo.Game.ArquivoDeJogo.Preparar(Kordavo.Game.TabelaDeTextos.Instancia);
+        SaveStore.Close();
     }
 
     private int Refuse(string message)

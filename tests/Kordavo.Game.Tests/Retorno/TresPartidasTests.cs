@@ -8,7 +8,7 @@ namespace Kordavo.Game.Tests.Retorno;
 
 /// <summary>
 /// The whole loop on the game's own scenes: from a save past the tutorial, three ladder matches in a row from the
-/// stage list (two won by a bot on the strings, one lost by not playing), each time back through the result card to
+/// stage list (a song picked from the opening's draw; two won by a bot on the strings, one lost by not playing), each time back through the result screen to
 /// the menu, which must have credited every pending key once and moved the ladder as the rules say.
 /// </summary>
 public sealed class TresPartidasTests : IDisposable
@@ -88,7 +88,8 @@ public sealed class TresPartidasTests : IDisposable
     /// <summary>From the menu's play button to the end of a match on stage 1; returns the pending keys it left.</summary>
     private Valores Partida(bool vence)
     {
-        CenaGameplay.PartidaPendente = new PartidaDireta { Musica = -1, Automatico = vence };
+        // No song number: the player picks from the opening's draw; a bot plays the strings of the matches to win.
+        CenaGameplay.PartidaPendente = new PartidaDireta { Musica = 0, Automatico = vence };
         host.Seconds(2f);
         Assert.True(host.TapPath("UI/Secoes/Jogar/BotaoJogar"), "the play button cannot be tapped");
         host.Seconds(0.6f);
@@ -102,6 +103,15 @@ public sealed class TresPartidasTests : IDisposable
         Assert.True(host.RunUntil(() => host.Scene.Name == Cenas.Gameplay, 3f));
         Assert.Equal(1, SaveStore.Load("estagioJogado", 0));
         var jogo = Game.Gameplay.Instance!;
+        var abertura = AberturaGP.Instance!;
+        Assert.True(host.RunUntil(() => abertura.colMusica1.IsEnabled, 4f), "the song rows never came alive");
+        // The rows grow in and the scene-change overlay finishes opening before a finger can reach them.
+        Assert.True(host.RunUntil(() => Kordavo.Engine.UI.UIInput.TryFindTapPoint(abertura.colMusica1, out _), 6f), "the first song row stays covered");
+        Assert.True(host.TapWidget(abertura.colMusica1.Node), "the first song row cannot be tapped");
+        host.Seconds(0.5f);
+        Assert.True(host.TapWidget(abertura.col.Node), "the play button cannot be tapped");
+        Assert.True(host.RunUntil(() => jogo.Enabled, 4f), "the play button did not start the match");
+        Assert.Equal(abertura.musica1.qualMusica, jogo.MusicaEscolhida);
         Assert.True(host.RunUntil(() => jogo.acabou, 40f), string.Join(" | ", host.Log.Lines));
         Assert.Equal(vence ? Game.Gameplay.ResultadoVenceu : Game.Gameplay.ResultadoPerdeu, jogo.resultado);
         return Pendente();

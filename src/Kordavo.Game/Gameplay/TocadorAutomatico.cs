@@ -21,6 +21,8 @@ public sealed class TocadorAutomatico : Behaviour
 
     protected override void Update()
     {
+        // A guided match waits for a touch on its hint before the count-in: the bot gives it, as a player would.
+        if (!gameplay.iniciou && gameplay.tutorialGP is TutorialGP { tutorial: 1 or 21 or 90 } tutor) tutor.CliqueLente();
         var carta = gameplay.player.musica;
         if (carta == null || !gameplay.iniciou) return;
         var b = gameplay.player.GetCurrentBeat(false);
@@ -37,10 +39,16 @@ public sealed class TocadorAutomatico : Behaviour
             }
         }
         var notas = gameplay.noteObjectsObjsNota;
+        // A lesson holds the song with its note short of the line until it is pressed: press that note (or chord) now.
+        var licao = gameplay.tutorialGP?.tutorial is 3 or 5;
+        var batidaDaLicao = proxima < notas.Count ? notas[proxima].tempoDeNota : 0f;
         while (proxima < notas.Count)
         {
             var nota = notas[proxima];
-            if (!nota.jaAtiva || (nota.tempoDeNota - b) * Gameplay.UnidadesPorBatida > antecedencia) break;
+            var longe = licao ? nota.tempoDeNota > batidaDaLicao : (nota.tempoDeNota - b) * Gameplay.UnidadesPorBatida > antecedencia;
+            if (!nota.jaAtiva || longe) break;
+            // The lesson lights its buttons once its message is up; until then a press would not count.
+            if (licao && !Botao(nota.qualCorda).Enabled) break;
             proxima++;
             // A note the level-4 clear has already taken is gone: tapping for it would be a wrong tap.
             if (nota.acertada || nota.errou || nota.check) continue;
@@ -78,4 +86,12 @@ public sealed class TocadorAutomatico : Behaviour
         for (var s = 0; s < 4; s++)
             if (apertada[s]) Solta(s);
     }
+
+    private Collider Botao(int corda) => Math.Clamp(corda, 0, 3) switch
+    {
+        0 => gameplay.botao1,
+        1 => gameplay.botao2,
+        2 => gameplay.botao3,
+        _ => gameplay.botao4,
+    };
 }

@@ -83,6 +83,17 @@ public class LicoesDaPartidaTests
     }
 
     [Fact]
+    public void The_bot_gets_through_the_hint_and_both_lessons_and_hits_every_note_of_the_first_match()
+    {
+        using var p = new PartidaTutorial(tutorial: null);
+        p.Jogo.Node.AddComponent(new TocadorAutomatico { gameplay = p.Jogo });
+
+        Assert.True(p.Host.RunUntil(() => p.Jogo.acabou, 120f), $"stuck at step {p.Tutor.tutorial}");
+        Assert.Equal([Game.Gameplay.ResultadoVenceu], p.Resultados);
+        Assert.Equal((p.Carta.Notes.Count, 0), (p.Jogo.acertos, p.Jogo.erros));
+    }
+
+    [Fact]
     public void Closing_the_pause_menu_during_a_lesson_leaves_the_song_waiting()
     {
         using var p = new PartidaTutorial(tutorial: 0);

@@ -100,6 +100,8 @@ public sealed partial class TelaVenceu : Behaviour
         info.LocalPosition = new Vector3(1200, -175, 0);
         divisa.LocalScale = new Vector3(0, 1, 1);
         mensagem.LocalPosition = mensagem.LocalPosition with { X = -1400 };
+        // The phrase only comes in after the guided matches; unused, its bubble's tip would show at the left edge.
+        mensagem.SetActive(tutorial > 50);
 
         bandaUsuario.Text = Entrada.NomeDaBanda();
         fotoUsuario.SpriteName = Entrada.RetratoDoJogador();

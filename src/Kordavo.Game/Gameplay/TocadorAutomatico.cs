@@ -22,7 +22,7 @@ public sealed class TocadorAutomatico : Behaviour
     protected override void Update()
     {
         // A guided match waits for a touch on its hint before the count-in: the bot gives it, as a player would.
-        if (!gameplay.iniciou && gameplay.tutorialGP is TutorialGP { tutorial: 1 or 21 or 90 } tutor) tutor.CliqueLente();
+        if (!gameplay.iniciou && gameplay.tutorialGP is TutorialGP { tutorial: 1 or 21 or 90 } tutor && tutor.colLente.IsEnabled) tutor.CliqueLente();
         var carta = gameplay.player.musica;
         if (carta == null || !gameplay.iniciou) return;
         var b = gameplay.player.GetCurrentBeat(false);

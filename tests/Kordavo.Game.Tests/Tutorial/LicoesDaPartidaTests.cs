@@ -82,10 +82,13 @@ public class LicoesDaPartidaTests
         Assert.Equal((35, 400, 4000), (SaveStore.Load("fansColetados", 0), SaveStore.Load("dinheiroColetado", 0), SaveStore.Load("xpColetado", 0)));
     }
 
-    [Fact]
-    public void The_bot_gets_through_the_hint_and_both_lessons_and_hits_every_note_of_the_first_match()
+    [Theory]
+    [InlineData(null)] // the first match: the hint and both lessons
+    [InlineData(70)] // the HP lesson
+    [InlineData(90)] // past the tutorial: nothing to dismiss, the match starts by itself
+    public void The_bot_gets_through_what_the_match_shows_and_hits_every_note(int? tutorial)
     {
-        using var p = new PartidaTutorial(tutorial: null);
+        using var p = new PartidaTutorial(tutorial);
         p.Jogo.Node.AddComponent(new TocadorAutomatico { gameplay = p.Jogo });
 
         Assert.True(p.Host.RunUntil(() => p.Jogo.acabou, 120f), $"stuck at step {p.Tutor.tutorial}");

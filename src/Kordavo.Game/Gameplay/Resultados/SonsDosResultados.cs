@@ -5,8 +5,6 @@ namespace Kordavo.Game;
 /// <summary>The result screens' sounds, synthesized once per run: beeps of the countdown, a rising scale, the fans' shimmer, a second thump, the out-of-time theme.</summary>
 public static class SonsDosResultados
 {
-    private static readonly Dictionary<string, AudioClip> Feitos = new();
-
     public static AudioClip Beep => Um("beep", 0.16f, s => s.Tom(0, 0.14f, 1320, 1320, 0.5f, 2));
 
     public static AudioClip Escala => Um("escala", 0.7f, s =>
@@ -33,16 +31,5 @@ public static class SonsDosResultados
         for (var i = 0; i < notas.Length; i++) s.Tom(i * 0.28f, i == notas.Length - 1 ? 0.8f : 0.3f, notas[i], notas[i] * (i == notas.Length - 1 ? 0.94f : 1f), 0.35f, 3);
     });
 
-    private static AudioClip Um(string nome, float segundos, Action<Sintese> faz)
-    {
-        lock (Feitos)
-        {
-            if (Feitos.TryGetValue(nome, out var pronto)) return pronto;
-            var s = new Sintese(segundos, nome.Length * 7919 + nome[0]);
-            faz(s);
-            var clip = new AudioClip(nome, s.Fecha(), 1, Sintese.Taxa);
-            Feitos[nome] = clip;
-            return clip;
-        }
-    }
+    private static AudioClip Um(string nome, float segundos, Action<Sintese> faz) => SonsFeitos.Um(nome, segundos, faz);
 }

@@ -5,8 +5,6 @@ namespace Kordavo.Game;
 /// <summary>The match opening's short sounds, synthesized once per run: the strum, the bang, the charge-up and the swooshes.</summary>
 public static class SonsDaAbertura
 {
-    private static readonly Dictionary<string, AudioClip> Feitos = new();
-
     /// <summary>An open power chord struck hard, ringing out.</summary>
     public static AudioClip Guitarra => Um("abertura guitarra", 1.6f, s =>
     {
@@ -52,24 +50,6 @@ public static class SonsDaAbertura
         s.Ruido(0, 0.04f, 2500, 2500, 1.5f, 0.2f, 20f);
     });
 
-    private static AudioClip Um(string nome, float segundos, Action<Sintese> faz)
-    {
-        lock (Feitos)
-        {
-            if (Feitos.TryGetValue(nome, out var pronto)) return pronto;
-            var s = new Sintese(segundos, Semente(nome));
-            faz(s);
-            var clip = new AudioClip(nome, s.Fecha(), 1, Sintese.Taxa);
-            Feitos[nome] = clip;
-            return clip;
-        }
-    }
+    private static AudioClip Um(string nome, float segundos, Action<Sintese> faz) => SonsFeitos.Um(nome, segundos, faz);
 
-    // A seed that is the same on every run (string hashes are not).
-    private static int Semente(string nome)
-    {
-        var h = 17;
-        foreach (var c in nome) h = h * 31 + c;
-        return h & 0x7FFFFFFF;
-    }
 }

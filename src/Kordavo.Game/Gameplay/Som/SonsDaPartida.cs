@@ -5,8 +5,6 @@ namespace Kordavo.Game;
 /// <summary>The match's short sounds, synthesized once per run: the drumstick click, explosions, alarms and themes.</summary>
 public static class SonsDaPartida
 {
-    private static readonly Dictionary<string, AudioClip> Feitos = new();
-
     public static AudioClip Baqueta => Um("baqueta", 0.12f, s =>
     {
         s.Ruido(0, 0.05f, 5000, 4000, 1.2f, 0.8f, 10f);
@@ -68,26 +66,8 @@ public static class SonsDaPartida
 
     public static AudioClip TemaEvento => Um("tema evento", 2.4f, s => Fanfarra(s, [293.66f, 369.99f, 440f, 587.33f, 739.99f, 880f], 0.12f, 1));
 
-    private static AudioClip Um(string nome, float segundos, Action<Sintese> faz)
-    {
-        lock (Feitos)
-        {
-            if (Feitos.TryGetValue(nome, out var pronto)) return pronto;
-            var s = new Sintese(segundos, Semente(nome));
-            faz(s);
-            var clip = new AudioClip(nome, s.Fecha(), 1, Sintese.Taxa);
-            Feitos[nome] = clip;
-            return clip;
-        }
-    }
+    private static AudioClip Um(string nome, float segundos, Action<Sintese> faz) => SonsFeitos.Um(nome, segundos, faz);
 
-    // A seed that is the same on every run (string hashes are not).
-    private static int Semente(string nome)
-    {
-        var h = 17;
-        foreach (var c in nome) h = h * 31 + c;
-        return h & 0x7FFFFFFF;
-    }
 
     // A thump that drops in pitch under a burst of dark noise.
     private static void Estrondo(Sintese s, float duracao, float grave)

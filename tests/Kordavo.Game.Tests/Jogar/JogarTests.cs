@@ -32,4 +32,24 @@ public class JogarTests
         Assert.Equal(Cenas.Gameplay, m.Host.Scene.Name);
         Assert.Equal(modo, VariaveisDeJogo.Instance!.modo);
     }
+
+    [Fact]
+    public void The_chest_slots_show_the_chests_the_save_holds_and_are_read_again_on_the_way_back()
+    {
+        // Slot 2 holds an epic chest; slot 3 is taken with a type the game never writes.
+        using var m = new MenuDeTeste(chaves: [("bau2", 1), ("bauTipo2", 3), ("bau3", 1), ("bauTipo3", 9)]);
+        SlotDeBau Slot(int k) => m.Componente<SlotDeBau>("UI/Secoes/Jogar/Baus/Bau" + k);
+
+        Assert.Equal([true, false, false, true], Enumerable.Range(1, 4).Select(k => Slot(k).vazio.ActiveSelf));
+        Assert.Equal(Localization.Get("epicCase"), Slot(2).tipoTexto.Text);
+        Assert.Equal("Bau3", Slot(2).container.Children.Single().Name);
+        Assert.Equal(Localization.Get("singleCase"), Slot(3).tipoTexto.Text);
+
+        // A victory fills slot 1; the menu entered again shows it.
+        SaveStore.Save("bau1", 1);
+        SaveStore.Save("bauTipo1", 2);
+        m.Recarrega();
+        Assert.False(Slot(1).vazio.ActiveSelf);
+        Assert.Equal(Localization.Get("eliteCase"), Slot(1).tipoTexto.Text);
+    }
 }

@@ -105,8 +105,15 @@ public static class MenuJogar
         {
             var s = No(slots, "Bau" + (i + 1), -375 + 250 * i, 0);
             Imagem(s, PecasDasSecoes.SlotBau, 230, 200, Color.white, fatiado: true);
-            Imagem(No(s, "Silhueta", 0, 18), PecasDasSecoes.BauEpico, 110, 96, Color.white.WithAlpha(0.12f), depth: 1);
-            TextoTraduzido(No(s, "Texto", 0, -62), "slotVazio", 28, Paleta.Desativado, 200, 40, contorno: false);
+            var vazio = No(s, "Vazio");
+            Imagem(No(vazio, "Silhueta", 0, 18), PecasDasSecoes.BauEpico, 110, 96, Color.white.WithAlpha(0.12f), depth: 1);
+            TextoTraduzido(No(vazio, "Texto", 0, -62), "slotVazio", 28, Paleta.Desativado, 200, 40, contorno: false);
+            var cheio = No(s, "Cheio");
+            var giro = No(cheio, "Giro", 0, 16);
+            giro.LocalScale = new Vector3(100f);
+            giro.LocalEulerAngles = new Vector3(-18, -24, 0);
+            var tipo = Texto(No(cheio, "Tipo", 0, -62), "", 26, Color.white, 210, 40, contorno: false);
+            s.AddComponent(new SlotDeBau { slot = i + 1, vazio = vazio, cheio = cheio, container = giro.AddChild("container"), tipoTexto = tipo });
         }
     }
 }

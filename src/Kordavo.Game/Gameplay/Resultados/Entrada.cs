@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Kordavo.Engine;
 using Kordavo.Engine.Tweening;
+using Kordavo.Engine.UI;
 
 namespace Kordavo.Game;
 
@@ -34,6 +36,25 @@ public static class Entrada
     {
         var f = duracao <= 0f ? 1f : Math.Clamp(t / duracao, 0f, 1f);
         return (int)(inicio + (fim - inicio) * (double)f);
+    }
+
+    /// <summary>
+    /// The result screens' counting: waits <paramref name="delay"/> s, plays <paramref name="som"/>, then each frame
+    /// shows <see cref="Contagem"/> through <paramref name="formato"/>; the last frame shows the end value.
+    /// </summary>
+    public static IEnumerator Conta(int inicio, int fim, Label texto, float duracao, float delay, AudioSource? som, Func<int, string> formato)
+    {
+        yield return new WaitForSeconds(delay);
+        som?.Play();
+        var t = 0f;
+        while (true)
+        {
+            t += Time.deltaTime;
+            if (t >= duracao) break;
+            texto.Text = formato(Contagem(inicio, fim, t, duracao));
+            yield return null;
+        }
+        texto.Text = formato(fim);
     }
 
     /// <summary>The player's band name from the save (the localised default band name when there is none).</summary>

@@ -159,17 +159,7 @@ public sealed class TelaPerdeu : Behaviour
     /// <summary>Counts the fans lost as a plain number (a loss shows its minus sign) and ends in red.</summary>
     public IEnumerator Contador(int valorInicial, int valorFinal, Label texto, float duracao, float delay, bool perdido)
     {
-        yield return new WaitForSeconds(delay);
-        somFans?.Play();
-        var t = 0f;
-        while (true)
-        {
-            t += Time.deltaTime;
-            if (t >= duracao) break;
-            texto.Text = Entrada.Contagem(valorInicial, valorFinal, t, duracao).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            yield return null;
-        }
-        texto.Text = valorFinal.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        yield return Entrada.Conta(valorInicial, valorFinal, texto, duracao, delay, somFans, v => v.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (perdido) texto.Color = CorDaPerda;
     }
 }

@@ -143,16 +143,7 @@ public sealed partial class TelaSemHP : Behaviour
     /// <summary>Drains the HP label "v/qtdHP" from one value to another, then shakes the heart.</summary>
     public IEnumerator Contador(int valorInicial, int valorFinal, Label texto, float duracao, float delay, bool perdido)
     {
-        yield return new WaitForSeconds(delay);
-        var t = 0f;
-        while (true)
-        {
-            t += Time.deltaTime;
-            if (t >= duracao) break;
-            texto.Text = Entrada.Contagem(valorInicial, valorFinal, t, duracao) + "/" + qtdHP;
-            yield return null;
-        }
-        texto.Text = valorFinal + "/" + qtdHP;
+        yield return Entrada.Conta(valorInicial, valorFinal, texto, duracao, delay, null, v => v + "/" + qtdHP);
         Entrada.Treme(hpIcone, 0.5f, 25f);
     }
 }

@@ -89,18 +89,6 @@ public sealed partial class TelaVenceu
     }
 
     /// <summary>Counts a label up from one value to another as "+v" (<paramref name="perdido"/> is not used here).</summary>
-    public IEnumerator Contador(int valorInicial, int valorFinal, Label texto, float duracao, float delay, bool perdido)
-    {
-        yield return new WaitForSeconds(delay);
-        somFans?.Play();
-        var t = 0f;
-        while (true)
-        {
-            t += Time.deltaTime;
-            if (t >= duracao) break;
-            texto.Text = "+" + Entrada.Contagem(valorInicial, valorFinal, t, duracao);
-            yield return null;
-        }
-        texto.Text = "+" + valorFinal;
-    }
+    public IEnumerator Contador(int valorInicial, int valorFinal, Label texto, float duracao, float delay, bool perdido) =>
+        Entrada.Conta(valorInicial, valorFinal, texto, duracao, delay, somFans, v => "+" + v);
 }

@@ -72,8 +72,11 @@ public sealed class ServicoDeNotificacoes
     /// <summary>Re-planning: a planned notification with the same id is cancelled, then the new one is sent.</summary>
     public bool Replaneja(NotificacaoAgendada notificacao)
     {
-        if (Agendada(notificacao.Id)) Cancela(notificacao.Id);
-        return Envia(notificacao);
+        // One write of the plan: the old one goes with the new one, or alone when the new one is dropped.
+        var tirou = plano.Agendadas.RemoveAll(n => n.Id == notificacao.Id) > 0;
+        if (Envia(notificacao)) return true;
+        if (tirou) Grava();
+        return false;
     }
 
     /// <summary>Shows every notification whose time has come and takes it off the plan; returns how many.</summary>

@@ -69,6 +69,8 @@ public class TelaVenceuTests
         Assert.Equal(tour == "TUTORIAL" ? "TUTORIAL" : Localization.Get("estagio") + " 5", m.Venceu.tour.Text);
         // The first two guided matches show the tutorial's emblem; the third one is already on its stage.
         Assert.Equal(tutorial == 40 ? 5 : 0, m.Venceu.estagioAtual);
+        // No victory phrase in the guided matches: its panel stays off screen and hidden.
+        Assert.False(m.Venceu.mensagem.ActiveSelf);
     }
 
     [Theory]
@@ -119,6 +121,7 @@ public class TelaVenceuTests
         Assert.Equal(("Os Testes", "Rival B3", "PERSONAGEM-23"), (v.bandaUsuario.Text, v.bandaCPU.Text, v.fotoCPU.SpriteName));
         Assert.Equal(("Rival B3", "PERSONAGEM-23"), (v.nomeComputador.Text, v.fotoComputador.SpriteName));
         Assert.StartsWith("fraseVenceu", LocalizationKeyOf(v.mensagemTexto.Text));
+        Assert.True(v.mensagem.ActiveSelf);
         Assert.False(v.recorde.ActiveSelf);
         Assert.True(m.Host.RunUntil(() => v.passo >= 6, 8f));
         Assert.True(m.Host.RunUntil(() => v.fansTexto.Text == "+33", 2f));

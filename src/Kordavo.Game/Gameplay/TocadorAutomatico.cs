@@ -48,7 +48,7 @@ public sealed class TocadorAutomatico : Behaviour
             var longe = licao ? nota.tempoDeNota > batidaDaLicao : (nota.tempoDeNota - b) * Gameplay.UnidadesPorBatida > antecedencia;
             if (!nota.jaAtiva || longe) break;
             // The lesson lights its buttons once its message is up; until then a press would not count.
-            if (licao && !Botao(nota.qualCorda).Enabled) break;
+            if (licao && !gameplay.botoesScript[Math.Clamp(nota.qualCorda, 0, 3)].col.Enabled) break;
             proxima++;
             // A note the level-4 clear has already taken is gone: tapping for it would be a wrong tap.
             if (nota.acertada || nota.errou || nota.check) continue;
@@ -86,12 +86,4 @@ public sealed class TocadorAutomatico : Behaviour
         for (var s = 0; s < 4; s++)
             if (apertada[s]) Solta(s);
     }
-
-    private Collider Botao(int corda) => Math.Clamp(corda, 0, 3) switch
-    {
-        0 => gameplay.botao1,
-        1 => gameplay.botao2,
-        2 => gameplay.botao3,
-        _ => gameplay.botao4,
-    };
 }

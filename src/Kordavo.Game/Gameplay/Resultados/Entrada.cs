@@ -17,6 +17,20 @@ public static class Entrada
     public static Tween Treme(Node no, float duracao, float forca, float atraso = 0f) =>
         no.DOShakePosition(duracao, forca, 200, 50f).SetDelay(atraso);
 
+    /// <summary>
+    /// The first step every result screen shares: the stage emblem and the battle icon show, their scene tweens
+    /// play and they arrive from a bigger scale (the emblem's arrival leads on to <paramref name="seguinte"/>).
+    /// </summary>
+    public static void Emblemas(Node iconeEstagio, Node iconeBatalha, UITweener? tweenEstagio, UITweener? tweenIcone, Action seguinte)
+    {
+        iconeEstagio.SetActive(true);
+        iconeBatalha.SetActive(true);
+        Toca(tweenEstagio);
+        Toca(tweenIcone);
+        DeEscala(iconeEstagio, 3f, 0.4f).OnComplete(seguinte);
+        DeEscala(iconeBatalha, 5f, 0.5f);
+    }
+
     /// <summary>Plays a scene tween from its beginning.</summary>
     public static void Toca(UITweener? tween)
     {

@@ -100,12 +100,7 @@ public sealed class TelaPerdeu : Behaviour
     public void Primeira()
     {
         passo = 1;
-        iconeEstagio.SetActive(true);
-        iconeBatalha.SetActive(true);
-        Entrada.Toca(tweenEstagio);
-        Entrada.Toca(tweenIcone);
-        Entrada.DeEscala(iconeEstagio, 3f, 0.4f).OnComplete(Segunda);
-        Entrada.DeEscala(iconeBatalha, 5f, 0.5f);
+        Entrada.Emblemas(iconeEstagio, iconeBatalha, tweenEstagio, tweenIcone, Segunda);
     }
 
     public void Segunda()

@@ -18,18 +18,15 @@ public sealed partial class TelaSemHP
             iconeEvento2.SetActive(evento == 2);
             iconeEvento3.SetActive(evento == 3);
             Entrada.DeEscala(iconesEvento, 3f, 0.4f).OnComplete(Segunda);
+            Entrada.Toca(tweenEstagio);
+            Entrada.Toca(tweenIcone);
         }
         else
         {
             iconesEvento.SetActive(false);
             if (Entrada.Emblema(fases, SaveStore.Load("estagioJogado", 0)) is { } emblema) logoEstagio.SpriteName = emblema;
-            iconeEstagio.SetActive(true);
-            iconeBatalha.SetActive(true);
-            Entrada.DeEscala(iconeEstagio, 3f, 0.4f).OnComplete(Segunda);
-            Entrada.DeEscala(iconeBatalha, 5f, 0.5f);
+            Entrada.Emblemas(iconeEstagio, iconeBatalha, tweenEstagio, tweenIcone, Segunda);
         }
-        Entrada.Toca(tweenEstagio);
-        Entrada.Toca(tweenIcone);
         hpIcone.SetActive(true);
         Entrada.DeEscala(hpIcone, 3f, 0.5f, 0.1f);
     }

@@ -100,6 +100,9 @@ public static class MenuTelasGuitarra
         Fundo(tela, c);
         var cima = Grupo(tela, "Cima", 36);
         c.tweenCima = Parado(cima, new TweenAlpha { From = 0f, To = 1f }, 0.4f);
+        var titulo = No(cima, "Titulo", 0, 790);
+        c.tituloFundo = Imagem(titulo, PecasDoMenu.Faixa, 800, 140, Paleta.Ouro, fatiado: true, depth: 3, gradiente: true);
+        c.tituloTexto = Texto(No(titulo, "Texto", 0, 8), "", 66, Color.white, 660, 96, depth: 4);
         Placa(tela, c, -150);
 
         var bloqueado = No(tela, "Bloqueado", 0, -400);
@@ -130,11 +133,11 @@ public static class MenuTelasGuitarra
     private static void Fundo(Node tela, TelaDeGuitarra c)
     {
         var fundo = No(tela, "Fundo");
-        c.fundo = Imagem(fundo, PecasDoMenu.Lente, UIRoot.VirtualWidth + 400, UIRoot.VirtualHeight + 400, Color.Hex("3A0F2E"));
+        c.fundo = Imagem(fundo, "Branco", UIRoot.VirtualWidth + 400, UIRoot.VirtualHeight + 400, Color.Hex("3A0F2E"), fatiado: true);
         fundo.AddComponent<Anchor>().Fill(-200, -200, -200, -200);
         c.tween = Parado(fundo, new TweenAlpha { From = 0f, To = 1f }, 0.3f);
         var colmeia = No(tela, "Colmeia", 0, 200);
-        c.fundoHoneycomb = Imagem(colmeia, PecasDasGuitarras.Colmeia, 1600, 1600, Color.white.WithAlpha(0.35f), depth: 1);
+        c.fundoHoneycomb = Imagem(colmeia, PecasDasGuitarras.Colmeia, 2600, 2600, Color.white.WithAlpha(0.35f), depth: 1);
         colmeia.AddComponent(new GiraCoisas { continuo = true, grausZ = 360, tempo = 90f });
         var mancha = No(tela, "Mancha", 0, YModelo);
         c.fundoMancha = Imagem(mancha, "Brilho", 1300, 1300, Paleta.Pop.WithAlpha(0.5f), depth: 2);

@@ -21,7 +21,15 @@ public sealed class ControlaTelaGoldenObsidian : TelaDeGuitarra
     public Sprite? barraUpgrade;
     public Label? cartasTexto;
     public Label? explicaTexto;
+    public Label? tituloTexto;
+    public Sprite? tituloFundo;
+    public Color corGolden = Paleta.Ouro;
+    public Color corObsidian = Paleta.Epico;
     public int qtdCartas;
+
+    /// <summary>The preview model and the finish it wears (held every frame: a model that wakes late resolves its saved look).</summary>
+    private VariaveisGuitarras? previa;
+    private bool previaGolden;
 
     protected override void OnEnable() => Mostra();
 
@@ -38,9 +46,11 @@ public sealed class ControlaTelaGoldenObsidian : TelaDeGuitarra
         }
         AbreFades();
         var golden = goldenObsidian?.abreGolden ?? true;
-        var modelo = ColocaModelo(r.id);
-        if (golden) modelo?.Golden();
-        else modelo?.Obsidian();
+        previa = ColocaModelo(r.id);
+        previaGolden = golden;
+        VestePrevia();
+        if (tituloTexto != null) tituloTexto.Text = Localization.Get(golden ? "dourada" : "obsidiana");
+        if (tituloFundo != null) tituloFundo.Color = golden ? corGolden : corObsidian;
         var q = GoldenObsidian.Requisito(r) * (golden ? 1 : 2);
         if (explicaTexto != null) explicaTexto.Text = Localization.Get("desbloquearGO").Replace("XXX", q.ToString());
         qtdCartas = SaveStore.Load("cartas" + r.id, 0);
@@ -73,6 +83,15 @@ public sealed class ControlaTelaGoldenObsidian : TelaDeGuitarra
             barrasEsq.LocalPosition = barrasEsq.LocalPosition with { X = XFora };
             barrasEsq.DOLocalMoveX(XBarras, 0.5f).SetEase(Ease.OutBack);
         }
+    }
+
+    protected override void LateUpdate() => VestePrevia();
+
+    private void VestePrevia()
+    {
+        if (previa?.mesh == null) return;
+        var material = previaGolden ? previa.materialGolden : previa.materialObsidian;
+        if (previa.mesh.Material != material) previa.mesh.Material = material;
     }
 
     public override void Fechar()

@@ -1,4 +1,5 @@
 using Kordavo.Engine;
+using Kordavo.Engine.Testing;
 using Kordavo.Game.Metagame;
 
 namespace Kordavo.Game.Tests.Guitarras;
@@ -130,5 +131,23 @@ public class TelaGuitarrasTests
         s.Espera(0.5f);
         Assert.Equal(ControlaTelaGuitarras.Nenhum, s.Tela.tipo);
         Assert.Equal(1f, s.Tela.guitaPop.status.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void On_the_grid_a_drag_up_scrolls_the_cards_and_a_drag_sideways_changes_the_section()
+    {
+        using var s = new SecaoGuitarras();
+        s.Menu.Menu.Clique(ControlaMenu.Guitarras, false);
+        s.Espera(1.5f);
+        var grade = s.Menu.No("UI/Secoes/Guitarras/Grade");
+        var y = grade.LocalPosition.Y;
+        s.Menu.Host.Drag(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 200), 12);
+        s.Espera(0.1f);
+        Assert.True(grade.LocalPosition.Y > y + 200, "the grid scrolled up");
+        Assert.Equal(ControlaMenu.Guitarras, s.Menu.Menu.qualTelaAtual);
+
+        s.Menu.Arrasta(700);
+        s.Espera(1.5f);
+        Assert.Equal(ControlaMenu.Loja, s.Menu.Menu.qualTelaAtual);
     }
 }

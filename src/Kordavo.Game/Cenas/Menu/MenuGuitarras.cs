@@ -83,6 +83,7 @@ public static class MenuGuitarras
         // Tapping between the cards closes an open card's overlay.
         var fundo = grade.AddComponent(new UICollider { Size = new Vector2(MenuSecoes.Largura, 40 * OrganizaGuitarras.EspacoLinha), Depth = -5 });
         fundo.onClick += controle.DeselecionaCarta;
+        grade.AddComponent<ArrastoDuplo>();
         var cartas = No(grade, "Cartas", 0, altura / 2 - 20 - MenuGuitarrasCartas.Altura / 2);
         foreach (var g in lista.guitarras)
         {

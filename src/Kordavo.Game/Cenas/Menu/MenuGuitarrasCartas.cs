@@ -23,6 +23,7 @@ public static class MenuGuitarrasCartas
         var n = No(pai, "Carta" + g.id);
         var raridade = EstiloGuitarras.CorRaridade(g.raridade);
         var col = n.AddComponent(new UICollider { Size = new Vector2(Largura, Altura) });
+        n.AddComponent<ArrastoDuplo>();
         var fundo = Imagem(n, "Painel", Largura, Altura, CorTem, fatiado: true, gradiente: true);
         fundo.Border = SpriteBorder.All(36);
 

@@ -75,10 +75,16 @@ public sealed class ScriptRunner
                 next++;
                 continue;
             }
-            if (waitingUntil == null && (step.At ?? due) > horizon) return;
+            // An "at" line waits for its time, and for the lines before it to be done.
+            if (waitingUntil == null && Math.Max(due, step.At ?? due) > horizon) return;
             // A key goes down again only a frame after it went up, as a finger would lift and press.
             if (step.Action is ScriptAction.KeyTap or ScriptAction.KeyDown && (keysToRelease.Contains(step.Text) || keysReleasing.Contains(step.Text))) return;
-            if (step.At is { } at) due = Math.Max(due, at);
+            if (step.At is { } at)
+            {
+                // Lines before it (a long wait, a waitfor) took it past its time: it runs now, and says so.
+                if (at < now - delta) Log.Write(string.Format(CultureInfo.InvariantCulture, "script line {0}: 'at {1}' runs late, at {2:0.000} s", step.Line, at, now));
+                due = Math.Max(due, at);
+            }
             if (step.Action == ScriptAction.WaitFor)
             {
                 if (!WaitedFor(step)) return;

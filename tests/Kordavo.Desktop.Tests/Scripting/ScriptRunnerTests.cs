@@ -216,4 +216,12 @@ public class ScriptRunnerTests : IDisposable
         world.SongTime = 1.995;
         Assert.Equal(0, FramesUntil(r, () => Input.GetKey("F")));
     }
+
+    [Fact]
+    public void An_at_line_whose_time_has_passed_runs_at_once_and_says_it_is_late()
+    {
+        var r = Runner("wait 1\nat 0.5 key down D");
+        Assert.Equal(60, FramesUntil(r, () => Input.GetKey("D")));
+        Assert.True(host.Log.Contains("script line 2: 'at 0.5' runs late, at 1.000 s"));
+    }
 }

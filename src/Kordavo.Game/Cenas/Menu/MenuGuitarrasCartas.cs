@@ -41,7 +41,7 @@ public static class MenuGuitarrasCartas
         var nivel = Texto(No(n, "Nivel", -40, 215), "", 30, Color.white, 220, 44, depth: 5, alinhamento: TextAlignment.Left);
         nivel.Color = raridade;
         var nova = No(n, "Nova", 95, 212);
-        Imagem(nova, PecasDoMenu.Pilula, 120, 50, Paleta.Perda, fatiado: true, depth: 5, gradiente: true).Border = SpriteBorder.All(24);
+        Imagem(nova, PecasDoMenu.PilulaClara, 120, 50, Paleta.Perda, fatiado: true, depth: 5, gradiente: true).Border = SpriteBorder.All(24);
         TextoTraduzido(No(nova, "Texto", 0, 2), "nova", 26, Color.white, 108, 40, depth: 6);
         nova.DOScale(EscalaPlana.De(1.1f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         nova.SetActive(false);

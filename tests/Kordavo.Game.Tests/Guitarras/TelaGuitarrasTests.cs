@@ -145,6 +145,11 @@ public class TelaGuitarrasTests
         s.Espera(0.1f);
         Assert.True(grade.LocalPosition.Y > y + 200, "the grid scrolled up");
         Assert.Equal(ControlaMenu.Guitarras, s.Menu.Menu.qualTelaAtual);
+        // Flung far past the end, the grid springs back with its last row above the bottom bar.
+        for (var i = 0; i < 8; i++) s.Menu.Host.Drag(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 600), 6);
+        s.Espera(3f);
+        var ultima = s.Carta(39).Node.LocalToWorld.Translation.Y;
+        Assert.InRange(ultima, MenuGuitarras.BaseGrade + MenuGuitarrasCartas.Altura / 2 - 1, MenuGuitarras.TopoGrade);
 
         s.Menu.Arrasta(700);
         s.Espera(1.5f);

@@ -29,13 +29,16 @@ public static class MenuGuitarrasCartas
 
         var mancha = No(n, "Mancha", 0, 50);
         Imagem(mancha, "Brilho", 380, 380, raridade.WithAlpha(0.42f), depth: 1);
-        var suporte = No(mancha, "Modelo");
+        // The spot the guitar stands in carries the model, so a locked guitar still shows behind its veil.
+        var palco = No(n, "Palco", 0, -110);
+        Imagem(palco, "Brilho", 240, 70, Color.white.WithAlpha(0.22f), depth: 2);
+        var suporte = No(palco, "Modelo", 0, 160);
         suporte.LocalEulerAngles = new Vector3(0, -24, -10);
         var registro = ModeloNaTela.Coloca(suporte, g.id, 320);
 
         var bloqueada = No(n, "Bloqueada", 0, 50);
         Imagem(bloqueada, "Brilho", 300, 300, Color.black.WithAlpha(0.55f), depth: 1);
-        Imagem(No(bloqueada, "Veu"), "Painel", Largura - 16, 330, Paleta.PainelEscuro.WithAlpha(0.72f), fatiado: true, depth: 3).Border = SpriteBorder.All(30);
+        Imagem(No(bloqueada, "Veu"), "Painel", Largura - 16, 330, Paleta.PainelEscuro.WithAlpha(0.6f), fatiado: true, depth: 3).Border = SpriteBorder.All(30);
         Imagem(No(bloqueada, "Cadeado"), PecasDosEstagios.Cadeado, 100, 112, Paleta.Desativado, depth: 4, gradiente: true);
 
         var nivel = Texto(No(n, "Nivel", -40, 215), "", 30, Color.white, 220, 44, depth: 5, alinhamento: TextAlignment.Left);

@@ -107,6 +107,7 @@ public class TelaGuitarrasTests
         Assert.Equal(4, SaveStore.Load("popEmUso", 0));
         Assert.Equal((antiga.corTem, false), (antiga.fundoGuitarra.Color, antiga.emUso));
         Assert.Equal((pop, true), (nova.fundoGuitarra!.Color, nova.emUso));
+        Assert.Equal((false, true), (antiga.marcaEmUso!.ActiveSelf, nova.marcaEmUso!.ActiveSelf));
         Assert.Same(nova, s.Tela.cartaPop);
         Assert.Equal(4, s.Tela.guitaPop!.qualGuitarra);
         Assert.Equal(4, MoveGuitarras.IdNoSlot(vitrine.guitarra2));

@@ -48,6 +48,10 @@ public static class MenuGuitarrasCartas
         TextoTraduzido(No(nova, "Texto", 0, 2), "nova", 26, Color.white, 108, 40, depth: 6);
         nova.DOScale(EscalaPlana.De(1.1f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         nova.SetActive(false);
+        var emUso = No(n, "EmUso", 95, 212);
+        Imagem(emUso, PecasDoMenu.PilulaClara, 130, 50, Color.white, fatiado: true, depth: 5, gradiente: true).Border = SpriteBorder.All(24);
+        TextoTraduzido(No(emUso, "Texto", 0, 2), "emUso", 26, Paleta.PainelEscuro, 116, 40, depth: 6, contorno: false);
+        emUso.SetActive(false);
 
         var nome = Texto(No(n, "Nome", 0, -148), g.nome, 34, raridade, Largura - 30, 50, depth: 5);
         var barra = Barra(n, -200, 195, new Vector2(45, 60), 30);
@@ -68,6 +72,7 @@ public static class MenuGuitarrasCartas
             modelo = suporte,
             bloqueada = bloqueada,
             nova = nova,
+            marcaEmUso = emUso,
             barra = barra,
             qualNivelTexto = nivel,
             nomeTexto = nome,

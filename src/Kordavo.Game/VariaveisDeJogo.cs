@@ -14,10 +14,18 @@ public sealed class VariaveisDeJogo : Behaviour
     public static VariaveisDeJogo? Instance { get; private set; }
 
     /// <summary>A frame-rate cap given on the command line replaces the game's own.</summary>
-    public static int? QuadrosPorSegundoForcado { get; set; }
+    public static int? QuadrosPorSegundoForcado
+    {
+        get => ServicosDoJogo.Atual.QuadrosPorSegundoForcado;
+        set => ServicosDoJogo.Atual.QuadrosPorSegundoForcado = value;
+    }
 
     /// <summary>What the last start-up found in the save (for logs and tests).</summary>
-    public static PreparoDoArquivo? UltimoPreparo { get; private set; }
+    public static PreparoDoArquivo? UltimoPreparo
+    {
+        get => ServicosDoJogo.Atual.UltimoPreparo;
+        private set => ServicosDoJogo.Atual.UltimoPreparo = value;
+    }
 
     public Color corMusicaPop = Color.Hex("FF4FA3");
     public Color corMusicaRock = Color.Hex("FF7A1A");

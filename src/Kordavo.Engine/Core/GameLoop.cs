@@ -107,5 +107,6 @@ public static class GameLoop
         SceneManager.Reset();
         Smoother.Reset();
         Application.Reset();
+        Services.Reset();
     }
 }

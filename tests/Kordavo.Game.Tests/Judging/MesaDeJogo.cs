@@ -22,7 +22,6 @@ public sealed class MesaDeJogo : IDisposable
     {
         jogo = new JogoTemporario();
         Host = new TestHost(frameRate: p.fps);
-        GameplayGanchos.Limpa();
         SceneManager.Register(Cenas.Menu, CenaMenu.Construir);
         Host.LoadScene(Cenas.Gameplay, _ => Gameplay = CenaGameplay.Monta(comMusicas: false));
         VariaveisDeJogo.Instance!.modo = p.modo;
@@ -85,7 +84,6 @@ public sealed class MesaDeJogo : IDisposable
 
     public void Dispose()
     {
-        GameplayGanchos.Limpa();
         Host.Dispose();
         jogo.Dispose();
     }

@@ -14,7 +14,6 @@ public class GerenciaTempoTests
         public readonly JogoTemporario Jogo = new();
         public readonly FakeHttp Http = new();
         private readonly IHttpClient anterior = Kordavo.Engine.Http.Client;
-        private readonly Func<bool> fundoAnterior = GerenciaTempo.PodeAtualizarNoFundo;
 
         public Mundo(int tutorial, Func<FakeHttp.Answer?> resposta)
         {
@@ -32,7 +31,6 @@ public class GerenciaTempoTests
         public void Dispose()
         {
             Kordavo.Engine.Http.Client = anterior;
-            GerenciaTempo.PodeAtualizarNoFundo = fundoAnterior;
             Host.Dispose();
             Jogo.Dispose();
         }
@@ -125,6 +123,23 @@ public class GerenciaTempoTests
         Assert.False(m.Relogio.offline);
     }
 
+    [Fact]
+    public void Coming_back_from_the_background_refreshes_only_in_the_menu_with_the_advert_manager_and_no_advert_up()
+    {
+        using (var m = new Mundo(tutorial: 90, () => Hora(0.1f)))
+        {
+            m.Host.Seconds(4f);
+            Application.SetPaused(true);
+            m.Host.Seconds(61f);
+            Application.SetPaused(false);
+            Assert.False(m.Host.Log.Contains("REFRESH"), "the start-up scene is not the menu");
+        }
+        using var menu = new Menu.MenuDeTeste();
+        Assert.True(GerenciaTempo.PodeAtualizarNoFundo());
+        Game.Ads.ControlaAds.Instance!.vendoAd = true;
+        Assert.False(GerenciaTempo.PodeAtualizarNoFundo());
+    }
+
     [Theory]
     [InlineData(59f, false)]
     [InlineData(60f, true)]
@@ -179,17 +194,10 @@ public class VariaveisDeJogoTests
         ArquivoDeJogo.Preparar(TabelaDeTextos.Instancia);
         Preferences.SetInt("som", 0);
         VariaveisDeJogo.QuadrosPorSegundoForcado = 144;
-        try
-        {
-            new Node("v").AddComponent<VariaveisDeJogo>();
-            Assert.Equal(144, Screen.targetFrameRate);
-            Assert.Equal(0f, AudioMixer.MasterVolume);
-            Assert.Equal(SituacaoDoArquivo.Aberto, VariaveisDeJogo.UltimoPreparo!.Situacao);
-        }
-        finally
-        {
-            VariaveisDeJogo.QuadrosPorSegundoForcado = null;
-        }
+        new Node("v").AddComponent<VariaveisDeJogo>();
+        Assert.Equal(144, Screen.targetFrameRate);
+        Assert.Equal(0f, AudioMixer.MasterVolume);
+        Assert.Equal(SituacaoDoArquivo.Aberto, VariaveisDeJogo.UltimoPreparo!.Situacao);
     }
 }
 

@@ -20,9 +20,6 @@ public sealed partial class TelaVenceu : Behaviour
     /// <summary>The draw of the chest type, a uniform number in [0, 1] (the game's random source).</summary>
     public Func<float> sorteio = () => Kordavo.Engine.Random.value;
 
-    /// <summary>The trusted game clock the chest's provisional time and the hero case are measured on.</summary>
-    public Func<DateTime> relogio = () => RelogioDoJogo.Agora;
-
     /// <summary>The slot the chest went to (1..4), 0 when none was free; the type granted, 0 for none.</summary>
     public int slotConcedido;
     public int tipoConcedido;

@@ -20,7 +20,7 @@ public sealed class ServicoDeNotificacoes
     public ServicoDeNotificacoes(string caminho, Func<DateTime>? agora = null)
     {
         Caminho = Path.GetFullPath(caminho);
-        this.agora = agora ?? (() => DateTime.UtcNow);
+        this.agora = agora ?? (() => RelogioDoJogo.Agora);
         plano = Le(Caminho);
     }
 

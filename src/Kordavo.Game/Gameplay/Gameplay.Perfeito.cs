@@ -33,13 +33,13 @@ public sealed partial class Gameplay
 
     public void TiraPerfeito()
     {
-        tweenPerfeito.Node.DOScale(Vector3.Zero, 0.4f).SetEase(Ease.InBack);
-        perfeitoTexto.Node.DOScale(Vector3.Zero, 0.4f).SetEase(Ease.InBack).SetDelay(0.1f);
-        perfeitoBonusTexto.Node.DOScale(Vector3.Zero, 0.4f).SetEase(Ease.InBack).SetDelay(0.2f);
-        perfeito.DOScale(Vector3.Zero, 0.4f).SetEase(Ease.InBack).SetDelay(0.3f);
+        Pecas.Some(tweenPerfeito.Node, 0.4f);
+        Pecas.Some(perfeitoTexto.Node, 0.4f, 0.1f);
+        Pecas.Some(perfeitoBonusTexto.Node, 0.4f, 0.2f);
+        Pecas.Some(perfeito, 0.4f, 0.3f);
     }
 
-    /// <summary>Counts a label up from one value to another after a delay, truncating towards zero.</summary>
+    /// <summary>Counts a label up from one value to another after a delay (the kit's count-up), "+" first when <paramref name="temMais"/>.</summary>
     public IEnumerator Contador(int valorInicial, int valorFinal, Label texto, float duracao, float delay, bool temMais)
     {
         if (duracao <= 0f)
@@ -49,15 +49,6 @@ public sealed partial class Gameplay
         }
         var prefixo = temMais ? "+" : "";
         texto.Text = prefixo + valorInicial;
-        yield return new WaitForSeconds(delay);
-        var t = 0f;
-        while (t < duracao)
-        {
-            t += Time.deltaTime;
-            var v = (int)(valorInicial + Math.Clamp(t / duracao, 0f, 1f) * (valorFinal - valorInicial));
-            texto.Text = prefixo + v;
-            yield return null;
-        }
-        texto.Text = prefixo + valorFinal;
+        yield return Pecas.Conta(valorInicial, valorFinal, duracao, delay, v => texto.Text = prefixo + v);
     }
 }

@@ -27,7 +27,8 @@ public sealed class SongRenderCommand : ICliCommand
         var rendered = watch.Elapsed.TotalSeconds;
         try
         {
-            WavFile.Write(output, clip);
+            using var file = File.Create(output);
+            WavFile.Write(file, clip);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

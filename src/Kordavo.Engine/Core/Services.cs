@@ -23,11 +23,13 @@ public static class Services
     /// <summary>The object of this run, built by the host's factory or else by <paramref name="defaults"/> on first use.</summary>
     public static T Get<T>(Func<T> defaults) where T : class
     {
+        // Read on every hit and every frame: no lock once the object exists.
+        if (Volatile.Read(ref current) is T ready) return ready;
         lock (Gate)
         {
             if (current is T t) return t;
-            var built = Factory?.Invoke() as T ?? defaults();
-            current = built;
+            var built = factory?.Invoke() as T ?? defaults();
+            Volatile.Write(ref current, built);
             return built;
         }
     }

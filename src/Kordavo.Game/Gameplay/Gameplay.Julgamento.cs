@@ -10,7 +10,11 @@ public sealed partial class Gameplay
     private static readonly Color CorTrilhaSegurada = new(1f, 1f, 0f, 0.7f);
 
     /// <summary>Told at the end of every hit (benches time the judged tap up to here).</summary>
-    public static Action? aoAcertar;
+    public static Action? aoAcertar
+    {
+        get => ServicosDoJogo.Atual.AoAcertar;
+        set => ServicosDoJogo.Atual.AoAcertar = value;
+    }
 
     /// <summary>The tutorial's lesson step, or −1 when no tutorial runs in this scene.</summary>
     private int PassoTutorial => tutorialGP?.tutorial ?? -1;

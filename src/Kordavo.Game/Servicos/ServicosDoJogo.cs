@@ -89,6 +89,9 @@ public sealed class ServicosDoJogo
     /// <summary>Told once per match after its results are written (the play command, tests).</summary>
     public Action<Gameplay, int>? AoTerminar { get; set; }
 
+    /// <summary>Told at the end of every hit (the judging bench times a tap up to here).</summary>
+    public Action? AoAcertar { get; set; }
+
     /// <summary>The device's vibration on a miss; the desktop has none unless the host plugs one in.</summary>
     public Action? Vibrar { get; set; }
 

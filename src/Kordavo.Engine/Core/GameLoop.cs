@@ -108,5 +108,6 @@ public static class GameLoop
         Smoother.Reset();
         Application.Reset();
         Services.Reset();
+        Http.Reset();
     }
 }

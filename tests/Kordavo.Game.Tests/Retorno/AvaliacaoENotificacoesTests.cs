@@ -15,31 +15,23 @@ public class AvaliacaoENotificacoesTests
     public void The_review_prompt_opens_a_web_page_at_most_once(string pagina, bool oferecida)
     {
         var abertas = new List<string>();
-        var antes = Application.urlOpener;
+        using var m = new MenuDeTeste();
         Application.urlOpener = abertas.Add;
-        try
+        m.Abre();
+        Preferences.SetString(PedidoDeAvaliacao.ChavePagina, pagina);
+        var pedido = PedidoDeAvaliacao.Instance!;
+        Assert.Equal(oferecida, pedido.Pede());
+        Assert.Equal(oferecida, m.Prompt.aberto);
+        if (oferecida)
         {
-            using var m = new MenuDeTeste();
-            m.Abre();
-            Preferences.SetString(PedidoDeAvaliacao.ChavePagina, pagina);
-            var pedido = PedidoDeAvaliacao.Instance!;
-            Assert.Equal(oferecida, pedido.Pede());
-            Assert.Equal(oferecida, m.Prompt.aberto);
-            if (oferecida)
-            {
-                m.Espera(0.4f);
-                m.Toca("UI/Prompt/Container/Tela/Avaliacao/Avaliar");
-                m.Espera(0.5f);
-                Assert.False(m.Prompt.aberto);
-            }
-            Assert.Equal(oferecida ? [pagina] : [], abertas);
-            Assert.False(pedido.Pede());
-            Assert.Equal(oferecida ? 1 : 0, Preferences.GetInt(PedidoDeAvaliacao.ChavePedida, 0));
+            m.Espera(0.4f);
+            m.Toca("UI/Prompt/Container/Tela/Avaliacao/Avaliar");
+            m.Espera(0.5f);
+            Assert.False(m.Prompt.aberto);
         }
-        finally
-        {
-            Application.urlOpener = antes;
-        }
+        Assert.Equal(oferecida ? [pagina] : [], abertas);
+        Assert.False(pedido.Pede());
+        Assert.Equal(oferecida ? 1 : 0, Preferences.GetInt(PedidoDeAvaliacao.ChavePedida, 0));
     }
 
     [Fact]

@@ -13,7 +13,6 @@ public class GerenciaTempoTests
         public readonly TestHost Host = new(frameRate: 10);
         public readonly JogoTemporario Jogo = new();
         public readonly FakeHttp Http = new();
-        private readonly IHttpClient anterior = Kordavo.Engine.Http.Client;
 
         public Mundo(int tutorial, Func<FakeHttp.Answer?> resposta)
         {
@@ -30,7 +29,6 @@ public class GerenciaTempoTests
 
         public void Dispose()
         {
-            Kordavo.Engine.Http.Client = anterior;
             Host.Dispose();
             Jogo.Dispose();
         }
@@ -208,28 +206,20 @@ public class TentarInternetTests
     {
         using var host = new TestHost();
         using var jogo = new JogoTemporario();
-        var anterior = Http.Client;
         Http.Client = new FakeHttp();
-        try
-        {
-            SceneManager.Register(Cenas.Menu, _ => { });
-            SceneManager.Register(Cenas.Gameplay, _ => { });
-            host.LoadScene(Cenas.Inicio, CenaInicio.Construir);
-            var botao = new Node("Tentar");
-            var col = botao.AddComponent<Kordavo.Engine.UI.UICollider>();
-            var tentar = botao.AddComponent<TentarInternet>();
-            tentar.col = col;
-            tentar.botao = botao;
-            tentar.Tentar();
-            host.Seconds(0.5f);
-            Assert.False(col.IsEnabled);
-            Assert.Equal(System.Numerics.Vector3.Zero, botao.LocalScale);
-            Assert.True(host.Log.Contains("REFRESH"));
-            Assert.True(GerenciaTempo.Instance!.jaNoJogo);
-        }
-        finally
-        {
-            Http.Client = anterior;
-        }
+        SceneManager.Register(Cenas.Menu, _ => { });
+        SceneManager.Register(Cenas.Gameplay, _ => { });
+        host.LoadScene(Cenas.Inicio, CenaInicio.Construir);
+        var botao = new Node("Tentar");
+        var col = botao.AddComponent<Kordavo.Engine.UI.UICollider>();
+        var tentar = botao.AddComponent<TentarInternet>();
+        tentar.col = col;
+        tentar.botao = botao;
+        tentar.Tentar();
+        host.Seconds(0.5f);
+        Assert.False(col.IsEnabled);
+        Assert.Equal(System.Numerics.Vector3.Zero, botao.LocalScale);
+        Assert.True(host.Log.Contains("REFRESH"));
+        Assert.True(GerenciaTempo.Instance!.jaNoJogo);
     }
 }

@@ -13,6 +13,10 @@ public static partial class Pecas
     public static Tween DeEscala(Node no, float escala, float duracao, float atraso = 0f) =>
         no.DOScale(new Vector3(escala, escala, 1f), duracao).From().SetEase(Ease.InCirc).SetDelay(atraso);
 
+    /// <summary>The node grows from where it is to its full size, ease out-back (a piece set to scale 0 arriving).</summary>
+    public static Tween? Cresce(Node? no, float atraso, float duracao = 0.3f) =>
+        no?.DOScale(Vector3.One, duracao).SetEase(Ease.OutBack).SetDelay(atraso);
+
     /// <summary>The node leaves by shrinking to nothing, ease in-back.</summary>
     public static Tween Some(Node no, float duracao, float atraso = 0f) =>
         no.DOScale(Vector3.Zero, duracao).SetEase(Ease.InBack).SetDelay(atraso);

@@ -1,12 +1,38 @@
 using System.Numerics;
 using Kordavo.Engine;
 using Kordavo.Engine.UI;
+using Kordavo.Game.Arte;
 
 namespace Kordavo.Game;
 
-/// <summary>The kit's panels and bars: the rounded panel with a lighter top, and the pill bar on its dark track.</summary>
+/// <summary>The kit's panels and bars: the screen-wide lens, the prompt's frame, the rounded panel with a lighter top, and the pill bar on its dark track.</summary>
 public static partial class Pecas
 {
+    /// <summary>
+    /// The lens a screen or a prompt dims the menu with: wider than any window and anchored to fill it, in
+    /// <paramref name="cor"/> (its alpha is usually 0, for the screen's fade-in tween on the node).
+    /// </summary>
+    public static Sprite Lente(Node pai, string nome, Color cor, int depth = 0)
+    {
+        var no = No(pai, nome);
+        var s = Imagem(no, PecasDoMenu.Lente, UIRoot.VirtualWidth + 400, UIRoot.VirtualHeight + 400, cor, depth: depth);
+        no.AddComponent<Anchor>().Fill(-200, -200, -200, -200);
+        return s;
+    }
+
+    /// <summary>
+    /// A prompt's frame: the light rim (<paramref name="depth"/>) and the dark rounded panel inside it (one deeper),
+    /// both sliced so a prompt can change their height to its content.
+    /// </summary>
+    public static (Sprite Moldura, Sprite Miolo) Moldura(Node pai, float largura, float altura, int depth = 1)
+    {
+        var moldura = Imagem(No(pai, "Meio"), PecasDoMenu.Moldura, largura, altura, Color.white, fatiado: true, depth: depth);
+        moldura.Border = SpriteBorder.All(48);
+        var miolo = Imagem(No(pai, "Miolo"), "Painel", largura - 30, altura - 10, Paleta.Painel, fatiado: true, depth: depth + 1, gradiente: true);
+        miolo.Border = SpriteBorder.All(40);
+        return (moldura, miolo);
+    }
+
     /// <summary>A panel with a lighter top, its shadow and highlight painted in.</summary>
     public static Sprite Painel(Node pai, string nome, float x, float y, float largura, float altura, float alfa = 0.9f)
     {

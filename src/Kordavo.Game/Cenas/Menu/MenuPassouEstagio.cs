@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Kordavo.Engine;
 using Kordavo.Engine.Tweening;
-using Kordavo.Engine.UI;
 using Kordavo.Game.Arte;
 using Kordavo.Game.Metagame;
 using static Kordavo.Game.Pecas;

@@ -1,5 +1,4 @@
 using Kordavo.Engine;
-using Kordavo.Engine.Tweening;
 using Kordavo.Engine.UI;
 using Kordavo.Game.Metagame;
 

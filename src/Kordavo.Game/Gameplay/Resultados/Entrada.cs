@@ -1,8 +1,5 @@
-using System.Collections;
-using System.Numerics;
 using Kordavo.Engine;
 using Kordavo.Engine.Tweening;
-using Kordavo.Engine.UI;
 
 namespace Kordavo.Game;
 

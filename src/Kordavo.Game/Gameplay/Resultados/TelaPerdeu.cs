@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Kordavo.Engine;
 using Kordavo.Engine.Tweening;
 using Kordavo.Engine.UI;

@@ -1,6 +1,4 @@
 using Kordavo.Engine;
-using Kordavo.Engine.Tweening;
-using Kordavo.Engine.UI;
 
 namespace Kordavo.Game.Metagame;
 

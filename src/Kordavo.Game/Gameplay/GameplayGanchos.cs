@@ -20,7 +20,10 @@ public static class GameplayGanchos
         set => ServicosDoJogo.Atual.PausaMusicaDoMenu = value;
     }
 
-    /// <summary>Told once per match, after the results are written, with the controller and the result code.</summary>
+    /// <summary>
+    /// Told once per match, with the controller and the result code: after the results are written when the song
+    /// ends, or as a loss when the player leaves before (gives up without HP, quits, backs out).
+    /// </summary>
     public static event Action<Gameplay, int>? AoTerminar
     {
         add => ServicosDoJogo.Atual.AoTerminar += value;

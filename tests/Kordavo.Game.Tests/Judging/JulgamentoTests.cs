@@ -73,11 +73,10 @@ public class JulgamentoTests
         var trilha = m.Nota(0).trailScript!;
         var cheia = trilha.trailRender.Size.Y;
         m.AteBatida(8f);
-        // The buttons judge before the clock moves on in a frame: the tap sees the beat the last frame ended on.
-        var b = m.Batida;
         m.Aperta(1, 1);
         m.Host.Frame();
-        Assert.Equal(cheia * (1f - (b + 0.5f - 8f) / 2f), trilha.trailRender.Size.Y, 3);
+        // The tap is judged on the clock of the frame that reads it.
+        Assert.Equal(cheia * (1f - (m.Batida + 0.5f - 8f) / 2f), trilha.trailRender.Size.Y, 3);
         Assert.InRange(trilha.trailRender.Size.Y / cheia, 0.7f, 0.76f);
         var aoTocar = m.Gameplay.pontos;
         m.AteBatida(9.35f);

@@ -25,7 +25,7 @@ public sealed class BenchClockCommand : ICliCommand
 
     public string Name => "bench clock";
 
-    public string Usage => "song clock against the audio a simulated device has played: 0 and ±100 ppm, a 250 ms stall, a 20 fps stretch";
+    public string Usage => "bench clock   the song clock against the audio a simulated device has played out: 0 and ±100 ppm, a 250 ms stall, a 20 fps stretch";
 
     /// <summary>Mean and largest |song clock − played position| in milliseconds, per stretch of the run.</summary>
     public sealed record ClockFigures(double MeanBefore, double MaxBefore, double MaxJustAfter, double MeanAfter, double MaxAfter, double MeanSlow, double MaxSlow);

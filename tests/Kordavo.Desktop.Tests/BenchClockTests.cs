@@ -1,6 +1,6 @@
 using Kordavo.Desktop.Commands;
 
-namespace Kordavo.Desktop.Tests.Commands;
+namespace Kordavo.Desktop.Tests;
 
 public class BenchClockTests
 {

@@ -162,7 +162,6 @@ public sealed class SongPlayer : Behaviour
         }
         numNotas = qualMusica.Notes.Count;
         inicio = -qualMusica.AudioStartBeatOffset * 60.0 / qualMusica.BeatsPerMinute;
-        SmoothAudioTime = (float)inicio;
         smoothAudioTime = tempoOuvido = tempoOuvidoAnterior = inicio;
     }
 

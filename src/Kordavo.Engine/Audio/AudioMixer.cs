@@ -35,6 +35,9 @@ public static class AudioMixer
     /// <summary>Guards the sources' wanted state and what a pull publishes back; held only to copy, never to mix.</summary>
     internal static readonly object Gate = new();
 
+    // One pull at a time (there is one output; this only keeps a second puller, say during a swap, from sharing the voices).
+    private static readonly object PullGate = new();
+
     private static readonly List<AudioSource> Playing = new();
 
     // The voices of one pull: filled under the lock, mixed outside it. Only the pulling thread touches the voices.
@@ -65,6 +68,7 @@ public static class AudioMixer
 
     internal static void Reset()
     {
+        lock (PullGate)
         lock (Gate)
         {
             Playing.Clear();
@@ -112,9 +116,12 @@ public static class AudioMixer
     /// </summary>
     public static void Advance(double seconds, double stamp)
     {
-        Take();
-        for (var i = 0; i < pulledCount; i++) pulled[i].Advance(seconds);
-        Publish(stamp);
+        lock (PullGate)
+        {
+            Take();
+            for (var i = 0; i < pulledCount; i++) pulled[i].Advance(seconds);
+            Publish(stamp);
+        }
         Sync();
     }
 
@@ -126,9 +133,12 @@ public static class AudioMixer
     public static void Render(Span<float> stereo, int sampleRate, double heardAt)
     {
         stereo.Clear();
-        Take();
-        MixPulled(stereo, sampleRate);
-        Publish(heardAt);
+        lock (PullGate)
+        {
+            Take();
+            MixPulled(stereo, sampleRate);
+            Publish(heardAt);
+        }
     }
 
     /// <summary>
@@ -137,9 +147,13 @@ public static class AudioMixer
     /// </summary>
     public static void Mix(Span<float> stereo, int sampleRate)
     {
-        Take();
-        MixPulled(stereo, sampleRate);
-        Publish(Output.Now);
+        var now = Output.Now;
+        lock (PullGate)
+        {
+            Take();
+            MixPulled(stereo, sampleRate);
+            Publish(now);
+        }
         Sync();
     }
 

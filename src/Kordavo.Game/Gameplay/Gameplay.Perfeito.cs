@@ -16,7 +16,7 @@ public sealed partial class Gameplay
         // Whole-number arithmetic: 5010 × 5 % is exactly 250.5, which goes to the even 250.
         bonusPerfeito = (int)Math.Round(GetScore() * 0.05m, MidpointRounding.ToEven);
         contador = StartCoroutine(Contador(0, bonusPerfeito, perfeitoBonusTexto, 0.6f, 0.7f, true));
-        pontos += bonusPerfeito;
+        SomaPontos(bonusPerfeito);
         GetScore();
         perfeito.SetActive(true);
         perfeito.LocalScale = Vector3.Zero;

@@ -7,14 +7,15 @@ public sealed class JogoTemporario : IDisposable
 {
     private readonly Func<string> provedorAnterior = LinguaDoSistema.Provedor;
 
-    public JogoTemporario(string linguaDoSistema = "en-US")
+    public JogoTemporario(string linguaDoSistema = "en-US", string? pasta = null)
     {
+        Pasta = pasta ?? Path.Combine(Path.GetTempPath(), "kordavo-game-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Pasta);
         LinguaDoSistema.Provedor = () => linguaDoSistema;
         NovaExecucao();
     }
 
-    public string Pasta { get; } = Path.Combine(Path.GetTempPath(), "kordavo-game-" + Guid.NewGuid().ToString("N"));
+    public string Pasta { get; }
 
     public string Save => Path.Combine(Pasta, ArquivoDeJogo.Nome);
 

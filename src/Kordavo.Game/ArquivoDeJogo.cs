@@ -27,18 +27,21 @@ public static class ArquivoDeJogo
 
         SaveStore.Files.HoldBackup(Nome);
         var preparo = Abre(textos, sorteio, agora);
+        var confere = false;
         if (preparo.Situacao != SituacaoDoArquivo.Indisponivel)
         {
             try
             {
-                ReparoDoArquivo.Reparar(textos, sorteio, agora());
+                confere = ReparoDoArquivo.Reparar(textos, sorteio, agora()).Count == 0;
             }
             catch (SaveStoreException e)
             {
                 Log.Write("ARQUIVO NAO FOI VERIFICADO " + e.Message);
             }
         }
-        SaveStore.Files.BackUp(Nome);
+        // Only a save that passed the checks as it was found may replace the backup; a repaired one waits a run.
+        if (confere) SaveStore.Files.BackUp(Nome);
+        else Log.Write("BACKUP DESTA EXECUCAO NAO FOI FEITO");
         if (SaveStore.Files.HeldReason(Nome) is { } motivo)
         {
             Log.Write("DISCO RECUSA O ARQUIVO; O JOGO CONTINUA NA MEMORIA " + motivo);

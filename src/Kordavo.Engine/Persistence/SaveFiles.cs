@@ -176,6 +176,12 @@ public sealed class SaveFiles : IDisposable
         lock (gate) return Readable(file)?.Entries() ?? [];
     }
 
+    /// <summary>Whether a batch is open on <paramref name="file"/> (its saves then land with that batch).</summary>
+    public bool InBatch(string file = DefaultFile)
+    {
+        lock (gate) return open.TryGetValue(file, out var db) && db.InTransaction;
+    }
+
     public SaveBatch Batch(string file = DefaultFile)
     {
         lock (gate)

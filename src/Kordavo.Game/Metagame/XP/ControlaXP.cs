@@ -55,17 +55,22 @@ public sealed class ControlaXP : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Credits XP: saves it, fills the bar and detects a level-up.</summary>
+    /// <summary>
+    /// Credits XP: saves it, fills the bar and detects a level-up. The XP, the new level and the level's prize are
+    /// written in one batch (the caller's, when one is open), so a level is never saved without its prize.
+    /// </summary>
     public void AtualizaXP(int qtdXP)
     {
-        SaveStore.Save("xp", xpAtual + qtdXP);
+        using var lote = SaveStore.BatchUnlessOpen();
+        var a = Saldo.Soma(xpAtual, qtdXP);
+        SaveStore.Save("xp", a);
         var inicio = barra?.Width ?? 0f;
         if (xpBarra == 0)
         {
             Log.Write(ErroDivisao);
+            lote?.Commit();
             return;
         }
-        var a = xpAtual + qtdXP;
         var w = (int)((long)a * Cheia / xpBarra);
         if (a < xpBarra)
         {
@@ -76,12 +81,14 @@ public sealed class ControlaXP : Behaviour
             passouDeNivel = true;
             Trava.Instance?.Travar();
             // The overflow never draws past a full bar, even when a credit holds more than a level.
-            resto = Math.Min(w - Cheia, Cheia);
+            resto = (int)Math.Min((long)w - Cheia, Cheia);
             xpAtual = a - xpBarra;
             SaveStore.Save("xp", a - xpBarra);
-            nivelAtual++;
+            nivelAtual = Saldo.Soma(nivelAtual, 1);
             SaveStore.Save("nivel", nivelAtual);
+            PremioDoNivel.Concede(nivelAtual, RelogioDoJogo.Agora);
         }
+        lote?.Commit();
         Enche(inicio, Math.Min(w, Cheia), 0f);
         if (qtdXP > 0) som?.Play();
     }

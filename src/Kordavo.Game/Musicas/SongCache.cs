@@ -30,13 +30,20 @@ public sealed class SongCache
 
     public string PathOf(string key) => Path.Combine(Folder, key + Extension);
 
-    public bool Contains(string key) => File.Exists(PathOf(key));
+    public bool Contains(string key) => RegularFile.Is(PathOf(key));
 
     /// <summary>The clip stored under a key, or null when there is none or it is damaged.</summary>
     public AudioClip? TryLoad(string key, string name)
     {
         var path = PathOf(key);
-        if (!File.Exists(path)) return null;
+        if (!RegularFile.Exists(path)) return null;
+        if (!RegularFile.Is(path))
+        {
+            // A pipe or a device would be waited on for ever, a folder cannot be read: neither is a cached song.
+            Log.Write($"song cache: {key} is not a regular file, rendering again");
+            TryDelete(path);
+            return null;
+        }
         try
         {
             AudioClip? clip;

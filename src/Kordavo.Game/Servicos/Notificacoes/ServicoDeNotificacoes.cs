@@ -12,6 +12,12 @@ public sealed class ServicoDeNotificacoes
 {
     public const string NomeDoArquivo = "notificacoes.json";
 
+    /// <summary>The plan keeps at most this many notifications, the soonest ones (the game plans two).</summary>
+    public const int MaximoAgendadas = 64;
+
+    /// <summary>A plan of that many notifications is a few kilobytes; a file much larger is not read.</summary>
+    public const long MaximoBytes = 256 * 1024;
+
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     private readonly Func<DateTime> agora;
@@ -59,6 +65,7 @@ public sealed class ServicoDeNotificacoes
         }
         plano.Agendadas.RemoveAll(n => n.Id == notificacao.Id);
         plano.Agendadas.Add(notificacao with { Quando = DateTime.SpecifyKind(notificacao.Quando.ToUniversalTime(), DateTimeKind.Utc) });
+        plano.Agendadas = AsMaisProximas(plano.Agendadas);
         Grava();
         return true;
     }
@@ -118,19 +125,27 @@ public sealed class ServicoDeNotificacoes
         }
     }
 
+    private static List<NotificacaoAgendada> AsMaisProximas(IEnumerable<NotificacaoAgendada> agendadas) =>
+        agendadas.OrderBy(n => n.Quando).Take(MaximoAgendadas).ToList();
+
+    // Only a regular file of a plan's size is read (a pipe would be waited on for ever), and only the soonest
+    // notifications of it are kept, so neither a strange file nor a flood of entries can hold the start up.
     private static PlanoDeNotificacoes Le(string caminho)
     {
-        if (!File.Exists(caminho)) return new PlanoDeNotificacoes();
+        if (!RegularFile.Exists(caminho)) return new PlanoDeNotificacoes();
         try
         {
+            if (!RegularFile.Is(caminho)) throw new InvalidDataException("it is not a regular file");
+            var tamanho = new FileInfo(caminho).Length;
+            if (tamanho > MaximoBytes) throw new InvalidDataException($"{tamanho} bytes is more than a plan holds");
             var lido = JsonSerializer.Deserialize<PlanoDeNotificacoes>(File.ReadAllBytes(caminho));
             if (lido == null) return new PlanoDeNotificacoes();
             // A damaged entry is dropped rather than taking the whole plan with it.
-            lido.Canais = (lido.Canais ?? new()).Where(c => c is { Id: not null }).ToList();
-            lido.Agendadas = (lido.Agendadas ?? new()).Where(n => n is { Canal: not null, Titulo: not null, Texto: not null }).ToList();
+            lido.Canais = (lido.Canais ?? new()).Where(c => c is { Id: not null }).Take(MaximoAgendadas).ToList();
+            lido.Agendadas = AsMaisProximas((lido.Agendadas ?? new()).Where(n => n is { Canal: not null, Titulo: not null, Texto: not null }));
             return lido;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidDataException)
         {
             Log.Write($"The notification plan is unreadable and starts empty: {e.Message}");
             return new PlanoDeNotificacoes();

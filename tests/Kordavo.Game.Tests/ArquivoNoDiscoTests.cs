@@ -18,14 +18,13 @@ public class ArquivoNoDiscoTests
         SaveStore.Close();
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData("full")]
     [InlineData("read-only")]
     public void A_disk_that_refuses_the_save_at_start_keeps_every_file_and_the_progress_of_the_run_reaches_it_later(string caso)
     {
-        using var disco = SmallDisk.Open(4096, out var motivo);
-        Skip.If(disco == null, motivo);
-        using var jogo = new JogoTemporario(pasta: Path.Combine(disco!.Path, "dados"));
+        using var disco = SmallDisk.Open(4096);
+        using var jogo = new JogoTemporario(pasta: Path.Combine(disco.Path, "dados"));
         JogadorComBackupAntigo(jogo);
         var antes = File.ReadAllBytes(jogo.Save);
         jogo.NovaExecucao();
@@ -53,12 +52,11 @@ public class ArquivoNoDiscoTests
         Assert.Equal(950, SaveStore.Load("dinheiro", 0));
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_new_player_on_a_full_disk_starts_a_game_in_memory_that_reaches_the_disk_once_space_is_back()
     {
-        using var disco = SmallDisk.Open(4096, out var motivo);
-        Skip.If(disco == null, motivo);
-        using var jogo = new JogoTemporario(pasta: Path.Combine(disco!.Path, "dados"));
+        using var disco = SmallDisk.Open(4096);
+        using var jogo = new JogoTemporario(pasta: Path.Combine(disco.Path, "dados"));
         disco.Fill();
 
         var preparo = ArquivoDeJogo.Preparar(new TabelaFalsa(), new System.Random(1));

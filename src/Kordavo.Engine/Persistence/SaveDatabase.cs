@@ -21,15 +21,17 @@ internal sealed class SaveDatabase : IDisposable
     private readonly SqliteConnection connection;
     private readonly sqlite3 db;
     private readonly string file;
+    private readonly string? folder;
     private readonly sqlite3_stmt upsert, select, exists, delete, count, all;
     private readonly byte[] colour = new byte[16];
     private byte[] keyBytes = new byte[64];
     private byte[] textBytes = new byte[256];
 
-    private SaveDatabase(SqliteConnection connection, string file, bool inMemory = false)
+    private SaveDatabase(SqliteConnection connection, string file, bool inMemory = false, string? folder = null)
     {
         this.connection = connection;
         this.file = file;
+        this.folder = inMemory ? null : folder;
         InMemory = inMemory;
         db = connection.Handle ?? throw new InvalidOperationException("the connection is not open");
         upsert = Prepare(UpsertSql);
@@ -48,6 +50,7 @@ internal sealed class SaveDatabase : IDisposable
     /// <summary>Opens an existing file and checks that it is a sound save; throws the store's exceptions.</summary>
     public static SaveDatabase Open(SavePaths paths)
     {
+        DiskFaults.Check(paths.Folder, paths.Name);
         var connection = SaveSchema.Connect(paths.Main, SqliteOpenMode.ReadWrite);
         try
         {
@@ -57,7 +60,7 @@ internal sealed class SaveDatabase : IDisposable
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
                 throw new SaveStoreException($"{paths.Name}: the file cannot be switched to WAL (journal mode {mode})");
             SaveSchema.Execute(connection, "PRAGMA synchronous = FULL");
-            return new SaveDatabase(connection, paths.Name);
+            return new SaveDatabase(connection, paths.Name, folder: paths.Folder);
         }
         catch (SqliteException e)
         {
@@ -184,6 +187,7 @@ internal sealed class SaveDatabase : IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         var type = SaveTypeOf<T>.Require();
+        DiskFaults.Check(folder, file);
         try
         {
             BindKey(upsert, key);
@@ -248,6 +252,7 @@ internal sealed class SaveDatabase : IDisposable
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
+        DiskFaults.Check(folder, file);
         try
         {
             BindKey(delete, key);
@@ -310,6 +315,7 @@ internal sealed class SaveDatabase : IDisposable
     public void SnapshotTo(string path)
     {
         if (InTransaction) throw new InvalidOperationException($"{file}: cannot copy the file while a batch is open");
+        DiskFaults.Check(Path.GetDirectoryName(path), file);
         if (File.Exists(path)) File.Delete(path);
         try
         {
@@ -328,12 +334,14 @@ internal sealed class SaveDatabase : IDisposable
     public void Begin()
     {
         if (InTransaction) throw new InvalidOperationException($"{file}: a batch is already open");
+        DiskFaults.Check(folder, file);
         Execute("BEGIN IMMEDIATE");
         InTransaction = true;
     }
 
     public void Commit()
     {
+        DiskFaults.Check(folder, file);
         Execute("COMMIT");
         InTransaction = false;
     }

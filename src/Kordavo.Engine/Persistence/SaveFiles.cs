@@ -208,6 +208,7 @@ public sealed class SaveFiles : IDisposable
             var temp = paths.Temp("restore");
             try
             {
+                DiskFaults.Check(Folder, file);
                 File.Copy(paths.Backup, temp, overwrite: true);
                 SaveFileSteps.CheckCopy(temp, file);
                 Install(paths, temp);
@@ -553,6 +554,7 @@ public sealed class SaveFiles : IDisposable
     {
         var temp = paths.Temp("new");
         createdNow.Add(paths.Name);
+        DiskFaults.Check(Folder, paths.Name);
         SaveFileSteps.Guard(paths.Name, () =>
         {
             Directory.CreateDirectory(Folder);

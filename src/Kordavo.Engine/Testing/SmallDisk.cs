@@ -4,42 +4,50 @@ namespace Kordavo.Engine.Testing;
 
 /// <summary>
 /// A small file system of its own (tmpfs) for tests of a full or read-only disk: it can be filled to the last
-/// byte, emptied again, and made read-only. Needs the rights to mount (root on Linux); <see cref="Open"/> says
-/// why not where they are missing, so a test can skip with that reason.
+/// byte, emptied again, and made read-only. Where this machine cannot mount one (no root, not Linux) it is a
+/// plain folder whose save store refuses every write instead, as a full disk would (<see cref="Simulated"/>).
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
     private readonly string filler;
 
-    private SmallDisk(string path)
+    private SmallDisk(string path, string? simulatedBecause)
     {
         Path = path;
         filler = System.IO.Path.Combine(path, ".filler");
+        SimulatedBecause = simulatedBecause;
     }
 
     public string Path { get; }
 
-    /// <summary>Mounts a disk of <paramref name="kilobytes"/>; null with the reason when this machine cannot.</summary>
-    public static SmallDisk? Open(int kilobytes, out string? reason)
+    /// <summary>True when the disk is simulated at the save store's file layer.</summary>
+    public bool Simulated => SimulatedBecause != null;
+
+    /// <summary>Why a real small disk could not be mounted, or null.</summary>
+    public string? SimulatedBecause { get; }
+
+    /// <summary>Set to 1 to simulate the disk even where a real one could be mounted (to run that path too).</summary>
+    public const string SimulateVariable = "KORDAVO_SIMULATE_SMALL_DISK";
+
+    /// <summary>Mounts a disk of <paramref name="kilobytes"/>, or simulates one where mounting is not possible.</summary>
+    public static SmallDisk Open(int kilobytes)
     {
-        reason = null;
-        if (!OperatingSystem.IsLinux())
-        {
-            reason = "a small disk needs Linux (tmpfs)";
-            return null;
-        }
         var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "kordavo-disk-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(path);
+        if (Environment.GetEnvironmentVariable(SimulateVariable) == "1") return new SmallDisk(path, SimulateVariable + " is set");
+        if (!OperatingSystem.IsLinux()) return new SmallDisk(path, "tmpfs needs Linux");
         var (code, output) = Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", path);
-        if (code == 0) return new SmallDisk(path);
-        Directory.Delete(path);
-        reason = $"cannot mount a tmpfs here (needs root): {output.Trim()}";
-        return null;
+        return new SmallDisk(path, code == 0 ? null : $"cannot mount a tmpfs here: {output.Trim()}");
     }
 
     /// <summary>Writes a filler file until the disk refuses another byte.</summary>
     public void Fill()
     {
+        if (Simulated)
+        {
+            DiskFaults.Set(Path, true);
+            return;
+        }
         var chunk = new byte[4096];
         try
         {
@@ -71,17 +79,27 @@ public sealed class SmallDisk : IDisposable
     }
 
     /// <summary>Removes the filler.</summary>
-    public void Free() => File.Delete(filler);
+    public void Free()
+    {
+        if (Simulated) DiskFaults.Set(Path, false);
+        else File.Delete(filler);
+    }
 
     public void ReadOnly(bool readOnly)
     {
+        if (Simulated)
+        {
+            DiskFaults.Set(Path, readOnly);
+            return;
+        }
         var (code, output) = Run("mount", "-o", readOnly ? "remount,ro" : "remount,rw", Path);
         if (code != 0) throw new InvalidOperationException($"remount failed: {output}");
     }
 
     public void Dispose()
     {
-        Run("umount", "-l", Path);
+        if (Simulated) DiskFaults.Set(Path, false);
+        else Run("umount", "-l", Path);
         try { Directory.Delete(Path, recursive: true); }
         catch (IOException) { /* best effort */ }
     }

@@ -5,12 +5,7 @@ namespace Kordavo.Engine.Tests.Persistence;
 /// <summary>A sound save on a disk that is full or read-only: nothing on disk changes, play goes on from memory.</summary>
 public class SaveDiskTests
 {
-    private static SmallDisk Disk()
-    {
-        var disk = SmallDisk.Open(2048, out var reason);
-        Skip.If(disk == null, reason);
-        return disk!;
-    }
+    private static SmallDisk Disk() => SmallDisk.Open(2048);
 
     private static string SoundSave(string folder)
     {
@@ -29,7 +24,7 @@ public class SaveDiskTests
         .Order()
         .Select(p => Path.GetRelativePath(folder, p)));
 
-    [SkippableTheory]
+    [Theory]
     [InlineData("full")]
     [InlineData("read-only")]
     public void A_disk_that_refuses_writes_at_start_keeps_the_save_and_plays_from_memory(string kind)
@@ -57,7 +52,7 @@ public class SaveDiskTests
         Assert.DoesNotContain(log.Lines, l => l.Contains("unreadable", StringComparison.OrdinalIgnoreCase));
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_disk_that_fills_in_the_middle_of_a_batch_keeps_the_batch_and_writes_it_once_space_is_back()
     {
         using var disk = Disk();
@@ -85,7 +80,7 @@ public class SaveDiskTests
         }
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_new_save_on_a_full_disk_lives_in_memory_and_reaches_the_disk_once_space_is_back()
     {
         using var disk = Disk();

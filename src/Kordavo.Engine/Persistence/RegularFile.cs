@@ -37,12 +37,28 @@ public static class RegularFile
         {
             if (Stat(path, buffer) != 0) return null;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        catch (EntryPointNotFoundException) when (OperatingSystem.IsLinux())
+        {
+            // glibc before 2.33 exports stat only through its versioned wrapper.
+            try
+            {
+                var version = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 1 : 0;
+                if (XStat(version, path, buffer) != 0) return null;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return null;
+            }
+        }
+        catch (DllNotFoundException)
         {
             return null;
         }
         return size == 4 ? BitConverter.ToUInt32(buffer, offset) : BitConverter.ToUInt16(buffer, offset);
     }
+
+    [DllImport("libc", EntryPoint = "__xstat", SetLastError = true)]
+    private static extern int XStat(int version, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);
 
     [DllImport("libc", EntryPoint = "stat", SetLastError = true)]
     private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);

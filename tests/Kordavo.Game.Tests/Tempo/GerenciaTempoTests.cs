@@ -112,6 +112,33 @@ public class GerenciaTempoTests
         Assert.Equal(ultimaData, SaveStore.Load("ultimaData", DateTime.MinValue));
     }
 
+    [Fact]
+    public void A_tutorial_step_stored_as_text_never_holds_the_first_scene()
+    {
+        using var jogo = new JogoTemporario();
+        using var host = new TestHost(frameRate: 10);
+        ArquivoDeJogo.Preparar(TabelaDeTextos.Instancia, new System.Random(1));
+        SaveStore.Save("tutorial", "90"); // a hand edit
+        SaveStore.Save("dinheiro", 900);
+        jogo.NovaExecucao();
+        var anterior = Kordavo.Engine.Http.Client;
+        Kordavo.Engine.Http.Client = new FakeHttp();
+        try
+        {
+            SceneManager.Register(Cenas.Menu, _ => new Node("menu"));
+            SceneManager.Register(Cenas.Gameplay, _ => new Node("gameplay"));
+            host.LoadScene(Cenas.Inicio, CenaInicio.Construir);
+            host.Seconds(7f);
+            Assert.Equal(Cenas.Gameplay, SceneManager.ActiveScene.Name); // the step is back at its first value
+            Assert.True(host.Log.Contains(ReparoDoArquivo.Linha + "tutorial"));
+            Assert.Equal(900, SaveStore.Load("dinheiro", 0));
+        }
+        finally
+        {
+            Kordavo.Engine.Http.Client = anterior;
+        }
+    }
+
     [Theory]
     [InlineData(23.0, true)]
     [InlineData(25.0, false)]

@@ -85,6 +85,29 @@ public class ArquivosEstranhosTests
         Assert.True(log.Contains(esperado), string.Join(" | ", log.Lines));
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public void Something_that_is_not_a_file_under_the_save_s_name_is_kept_aside_and_the_backup_comes_back(string tipo)
+    {
+        using var jogo = new JogoTemporario();
+        ArquivoDeJogo.Preparar(new TabelaFalsa(), new System.Random(1));
+        SaveStore.Save("dinheiro", 777);
+        jogo.NovaExecucao();
+        ArquivoDeJogo.Preparar(new TabelaFalsa()); // this run's backup holds the 777
+        SaveStore.Close();
+        File.Delete(jogo.Save);
+        Estranho(jogo.Save, tipo);
+        jogo.NovaExecucao();
+
+        PreparoDoArquivo? preparo = null;
+        SemEsperar(() => preparo = ArquivoDeJogo.Preparar(new TabelaFalsa()));
+
+        Assert.Equal(SituacaoDoArquivo.RestauradoAposFalha, preparo!.Situacao);
+        Assert.Equal(777, SaveStore.Load("dinheiro", 0));
+        Assert.True(RegularFile.IsOther(Path.Combine(jogo.Pasta, preparo.ArquivoGuardado!)));
+    }
+
     [Fact]
     public void A_flood_of_planned_notifications_is_cut_to_the_soonest_and_a_huge_plan_is_not_read()
     {

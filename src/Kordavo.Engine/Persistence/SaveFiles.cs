@@ -291,13 +291,15 @@ public sealed class SaveFiles : IDisposable
             var paths = new SavePaths(Folder, file);
             RefuseWhileHeld(file);
             Close(file);
-            if (!File.Exists(paths.Main)) return null;
+            if (!RegularFile.Exists(paths.Main)) return null;
             var name = paths.AsideName(now);
             var aside = Path.Combine(Folder, name);
             SaveFileSteps.Guard(file, () =>
             {
                 if (File.Exists(paths.Wal)) File.Move(paths.Wal, aside + "-wal");
-                File.Move(paths.Main, aside);
+                // Something that is not a file at all (a folder) is kept aside the same way.
+                if (Directory.Exists(paths.Main)) Directory.Move(paths.Main, aside);
+                else File.Move(paths.Main, aside);
                 File.Delete(paths.Shm);
                 DurableFile.SyncFolder(Folder);
             });

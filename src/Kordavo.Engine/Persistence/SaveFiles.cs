@@ -33,8 +33,26 @@ public sealed class SaveFiles : IDisposable
 
     public void Save<T>(string key, T value, string file = DefaultFile)
     {
-        lock (gate) Write(file, db => db.Save(key, value));
+        lock (gate)
+        {
+            // The usual case, a save on the disk outside a batch, goes straight to the file without allocating.
+            var db = Writable(file);
+            if (db.InMemory || db.InTransaction) Write(file, SaveStep(key, value));
+            else
+            {
+                try
+                {
+                    db.Save(key, value);
+                }
+                catch (SaveFileUnavailableException e)
+                {
+                    MoveToMemory(file, db, e.Message).Save(key, value);
+                }
+            }
+        }
     }
+
+    private static Action<SaveDatabase> SaveStep<T>(string key, T value) => db => db.Save(key, value);
 
     /// <summary>
     /// The stored value, or <paramref name="defaultValue"/> when the key is absent or holds another type (such a

@@ -27,7 +27,7 @@ public sealed class SaveSetCommand : ICliCommand
             if (files.HeldReason(options.File) is { } reason)
             {
                 Console.Error.WriteLine($"{options.File} was not written: {reason}");
-                return 1;
+                return ExitCodes.Failed;
             }
             return 0;
         }

@@ -12,6 +12,7 @@ public sealed class PreferencesFile
     private readonly object gate = new();
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private bool dirty;
+    private bool failing;
 
     public PreferencesFile(string path)
     {
@@ -60,10 +61,13 @@ public sealed class PreferencesFile
             {
                 DurableFile.WriteAtomically(Path, Serialize());
                 dirty = false;
+                failing = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Write($"PREFERENCES NOT SAVED {Path}: {e.Message}");
+                // Said once while the disk keeps refusing; the change stays pending and is written by a later one.
+                if (!failing) Log.Write($"PREFERENCES NOT SAVED {Path}: {e.Message}");
+                failing = true;
             }
         }
     }

@@ -22,6 +22,7 @@ public sealed class ServicoDeNotificacoes
 
     private readonly Func<DateTime> agora;
     private PlanoDeNotificacoes plano;
+    private bool falhouAoGravar;
 
     public ServicoDeNotificacoes(string caminho, Func<DateTime>? agora = null)
     {
@@ -118,10 +119,13 @@ public sealed class ServicoDeNotificacoes
             File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(plano, Json));
             // Replacing the whole file keeps it either old or new, never half written.
             File.Move(temp, Caminho, overwrite: true);
+            falhouAoGravar = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"The notification plan could not be written: {e.Message}");
+            // Once per spell of a refusing disk: every menu entry re-plans, and the log must not fill with it.
+            if (!falhouAoGravar) Log.Write($"The notification plan could not be written: {e.Message}");
+            falhouAoGravar = true;
         }
     }
 

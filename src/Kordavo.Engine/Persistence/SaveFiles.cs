@@ -450,7 +450,7 @@ public sealed class SaveFiles : IDisposable
         catch (Exception e) when (e is SaveStoreException or IOException or UnauthorizedAccessException)
         {
             SaveFileSteps.DeleteQuietly(temp);
-            if (!h.Failed) Log.Write($"SAVE STILL IN MEMORY {file}: {e.Message}");
+            if (!h.Failed || force) Log.Write($"SAVE STILL IN MEMORY {file}: {e.Message}");
             h.Failed = true;
         }
     }

@@ -84,6 +84,7 @@ public class TelaBausTests
         Assert.True(r.Menu.Host.RunUntil(() => tela.podeAbrir == 1, 2f));
         r.Menu.Toca(BauNaTela.Toque);
         Assert.Equal(2, tela.podeAbrir);
+        Assert.True(tela.particulasBau!.ParticleCount > 0, "the chest opened without its burst");
         r.Espera(3.05f);
         Assert.Equal(3, tela.podeAbrir);
         r.Espera(3.05f);

@@ -48,8 +48,8 @@ public static class MenuTelaBaus
         giro.LocalEulerAngles = new Vector3(-14, -22, 0);
         var container = giro.AddChild("Container");
 
-        var explosao = Faiscas(No(conteudo, "Particulas", 0, -200), 90, new FloatRange(600f, 1500f), Color.white);
-        var dentro = Brilhos(No(conteudo, "ParticulasDentro", 0, -200));
+        var explosao = Faiscas(Plano(No(conteudo, "Particulas", 0, -200)), 90, new FloatRange(600f, 1500f), Color.white);
+        var dentro = Brilhos(Plano(No(conteudo, "ParticulasDentro", 0, -200)));
 
         var carta1 = CartaGuitarra(conteudo, out var guitarra, out var icone, out var nomeGuitarra, out var raridade, out var qtd, out var nova);
         var carta2 = CartaPremio(conteudo, "Carta2", "Ouro", new Vector2(190, 190), Paleta.Ouro, "ouro", out var premioOuro);
@@ -109,6 +109,13 @@ public static class MenuTelaBaus
         c.botaoFecharCol = fechar.GetComponent<UICollider>();
         tela.SetActive(false);
         return c;
+    }
+
+    // A flat emitter: its particles stay in the screen's plane instead of flying out of the UI's depth range.
+    private static Node Plano(Node n)
+    {
+        n.LocalScale = new Vector3(1, 1, 0);
+        return n;
     }
 
     private static Node Carta(Node pai, string nome, Color cor)

@@ -121,7 +121,7 @@ public class TelaBausTests
         ControlaTelaNivel.Instance!.ColetarPremio();
         var tela = ControlaTelaBaus.Instance!;
         Assert.True(tela.Node.ActiveSelf);
-        Assert.Equal(ControlaTelaBaus.BauDoNivel, ListaDeBaus.Instance!.bauAtual);
+        Assert.Equal(ControlaTelaNivel.BauDoNivel, ListaDeBaus.Instance!.bauAtual);
         Assert.Equal(0, SaveStore.Load(ControlaTelaBaus.ChaveBausDoNivel, -1));
         Assert.Equal(tela.ouro, SaveStore.Load("ouro", 0));
         Assert.True(tela.ouro >= 5);
@@ -137,5 +137,18 @@ public class TelaBausTests
         m.Recarrega();
         m.Espera(3f);
         Assert.False(ControlaTelaBaus.Instance is { Node.ActiveSelf: true });
+    }
+
+    [Fact]
+    public void A_watched_advert_outside_a_chest_prompt_opens_the_bonus_chest_whose_cards_the_stage_does_not_multiply()
+    {
+        using var b = new MenuDeBaus([("estagio", 5), ("viuAd", 0)]);
+        b.Tela.sorteio = () => 0.5f;
+        b.Menu.Abre();
+        Kordavo.Game.Ads.ControlaAds.Instance!.GiveReward();
+        Assert.True(b.Tela.Node.ActiveSelf);
+        Assert.Equal(SorteioDoBau.Rewarded, ListaDeBaus.Instance!.bauAtual);
+        Assert.Equal((5, SorteioDoBau.Comum), (b.Tela.cartas, b.Tela.cartaRaridade));
+        Assert.Equal(2, b.Tela.ouro);
     }
 }

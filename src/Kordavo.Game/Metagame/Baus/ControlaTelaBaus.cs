@@ -13,9 +13,6 @@ namespace Kordavo.Game.Metagame;
 /// </summary>
 public sealed partial class ControlaTelaBaus : Behaviour, ITelaBaus, ITelaVoltavel
 {
-    /// <summary>The chest the level ring pays (epic).</summary>
-    public const int BauDoNivel = 3;
-
     /// <summary>Level chests won and not yet opened (the level-up writes one with the level).</summary>
     public const string ChaveBausDoNivel = "bausDoNivel";
 
@@ -133,7 +130,7 @@ public sealed partial class ControlaTelaBaus : Behaviour, ITelaBaus, ITelaVoltav
             Log.Write("NO LEVEL CHEST TO OPEN");
             return;
         }
-        AbreBau(BauDoNivel, () => SaveStore.Save(ChaveBausDoNivel, SaveStore.Load(ChaveBausDoNivel, 0) - 1));
+        AbreBau(ControlaTelaNivel.BauDoNivel, () => SaveStore.Save(ChaveBausDoNivel, SaveStore.Load(ChaveBausDoNivel, 0) - 1));
     }
 
     /// <summary>

@@ -297,7 +297,7 @@ public sealed partial class ControlaTelaBaus : Behaviour, ITelaBaus, ITelaVoltav
     }
 
     /// <summary>Height of the guitar on its card, in UI units.</summary>
-    public float AlturaGuitarra = 270f;
+    public float AlturaGuitarra = 250f;
 
     private static int Soma(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

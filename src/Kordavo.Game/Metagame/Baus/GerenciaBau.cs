@@ -261,7 +261,8 @@ public sealed class GerenciaBau : Behaviour
         abreBauOuro.qualBau = qualBau;
         abreBauOuro.tipoBau = tipoBau;
         abreBauOuro.bau = this;
-        var cor = tipoBau is >= 1 and <= 4 ? TempoDeBau.Cor(tipoBau) : Color.clear;
+        // A deep shade of the chest's colour, so the chest's name in its own colour stands out on it.
+        var cor = tipoBau is >= 1 and <= 4 ? Color.Lerp(TempoDeBau.Cor(tipoBau), Color.black, 0.45f) : Color.clear;
         (Prompt.Instance)?.Abrir(prompt ?? abreBauOuro.Node, "", 1200, true, cor);
     }
 

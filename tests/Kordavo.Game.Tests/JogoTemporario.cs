@@ -5,16 +5,15 @@ namespace Kordavo.Game.Tests;
 /// <summary>A data folder of its own for one test: save store, preferences and device language pointed at it.</summary>
 public sealed class JogoTemporario : IDisposable
 {
-    private readonly Func<string> provedorAnterior = LinguaDoSistema.Provedor;
-
-    public JogoTemporario(string linguaDoSistema = "en-US")
+    public JogoTemporario(string linguaDoSistema = "en-US", string? pasta = null)
     {
+        Pasta = pasta ?? Path.Combine(Path.GetTempPath(), "kordavo-game-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Pasta);
-        LinguaDoSistema.Provedor = () => linguaDoSistema;
+        SystemLanguage.LocaleOverride = linguaDoSistema;
         NovaExecucao();
     }
 
-    public string Pasta { get; } = Path.Combine(Path.GetTempPath(), "kordavo-game-" + Guid.NewGuid().ToString("N"));
+    public string Pasta { get; }
 
     public string Save => Path.Combine(Pasta, ArquivoDeJogo.Nome);
 
@@ -28,7 +27,7 @@ public sealed class JogoTemporario : IDisposable
     public void Dispose()
     {
         SaveStore.Close();
-        LinguaDoSistema.Provedor = provedorAnterior;
+        SystemLanguage.LocaleOverride = null;
         try { Directory.Delete(Pasta, recursive: true); }
         catch (IOException) { /* best effort */ }
     }

@@ -23,6 +23,7 @@ public static class MenuBaus
         var lista = raiz.AddComponent<ListaDeBaus>();
         var tela = MenuTelaBaus.Criar(ui);
         lista.telaBaus = tela;
+        lista.slots = jogar.Baus;
         var ouro = PromptOuro(prompt);
         var probabilidades = Probabilidades(prompt);
         var rastros = MenuRastros.Criar(ui, topo, jogar.BotaoJogar);
@@ -38,14 +39,13 @@ public static class MenuBaus
     }
 
     /// <summary>Hands the chest screen and the trails to the screens that open chests or pay rewards.</summary>
-    public static void Liga(Montado baus, ControlaTelaNivel nivel, ControlaTelaPassouEstagio passou, RetornoGameplay retorno, BackAndroid back, Transicao transicao)
+    public static void Liga(Montado baus, ControlaTelaNivel nivel, ControlaTelaPassouEstagio passou, RetornoGameplay retorno, BackAndroid back)
     {
         nivel.telaBaus = baus.Tela;
         nivel.rastros = baus.Rastros;
         passou.telaBaus = baus.Tela;
         retorno.rastros = baus.Rastros;
         back.bau = baus.Tela;
-        transicao.quandoAbrir += baus.Tela.ChecaBauDoNivel;
     }
 
     private static AbreBauOuro PromptOuro(Prompt prompt)

@@ -65,7 +65,7 @@ public sealed class GerenciaBau : Behaviour
     public Func<DateTime> relogioConfiavel = () => RelogioDoJogo.Agora;
 
     /// <summary>The computer's clock (the guided chests of the tutorial count on it).</summary>
-    public Func<DateTime> relogioDoAparelho = () => DateTime.Now;
+    public Func<DateTime> relogioDoAparelho = () => RelogioDoJogo.DoDispositivo;
 
     /// <summary>Whether the trusted clock is offline (no start-up clock at all counts as online: a menu opened directly).</summary>
     public Func<bool> estaOffline = () => GerenciaTempo.Instance?.offline ?? false;

@@ -10,9 +10,9 @@ using static Kordavo.Game.Pecas;
 namespace Kordavo.Game;
 
 /// <summary>
-/// The strip of the menu's five sections, side by side, dragged sideways and snapped to the nearest. The shop,
-/// songs and ranking get their frames and titles; the play section is built by <see cref="MenuJogar"/>, the
-/// guitar section by <see cref="MenuGuitarras"/>.
+/// The strip of the menu's five sections, side by side, dragged sideways and snapped to the nearest. The songs
+/// and ranking get their frames and titles; the play section is built by <see cref="MenuJogar"/>, the guitar
+/// section by <see cref="MenuGuitarras"/>, the shop by <see cref="MenuLoja"/>.
 /// </summary>
 public static class MenuSecoes
 {
@@ -36,14 +36,13 @@ public static class MenuSecoes
             tela.AddComponent(new UICollider { Size = new Vector2(Largura, UIRoot.VirtualHeight), Depth = -10 });
             telas.Add(tela);
         }
-        Loja(telas[0]);
         var jogar = MenuJogar.Criar(telas[2]);
         Musicas(telas[3]);
         Ranking(telas[4]);
         return new Montadas(faixa, centro, telas, jogar);
     }
 
-    private static void Titulo(Node tela, string chave, Color cor)
+    public static void Titulo(Node tela, string chave, Color cor)
     {
         var t = No(tela, "Titulo", 0, AlturaTitulo);
         Imagem(t, PecasDoMenu.Faixa, 720, 130, cor, fatiado: true, gradiente: true);
@@ -60,32 +59,6 @@ public static class MenuSecoes
     private static void Convite(Node pai, string chave, float y)
     {
         TextoTraduzido(No(pai, "Convite", 0, y), chave, 38, Paleta.Secundario, 820, 110, contorno: false, linhas: 2);
-    }
-
-    private static void Loja(Node tela)
-    {
-        Titulo(tela, "secaoLoja", Paleta.Ouro);
-        Prateleira(tela, "Ofertas", 340, "ofertasDiarias", Paleta.Ouro, PecasDasSecoes.Oferta, new Vector2(170, 170));
-        Prateleira(tela, "Pacotes", -190, "pacotesDinheiro", Paleta.Dinheiro, PecasDasSecoes.Pacote, new Vector2(190, 152));
-        Convite(tela, "lojaConvite", -520);
-    }
-
-    // A shelf of three sold-out goods under a heading.
-    private static void Prateleira(Node tela, string nome, float y, string chave, Color cor, string sprite, Vector2 tamanho)
-    {
-        var c = Cartao(tela, nome, y, 480);
-        TextoTraduzido(No(c, "Cabecalho", 0, 180), chave, 50, cor, 800, 74);
-        for (var i = 0; i < 3; i++)
-        {
-            var o = No(c, "Item" + (i + 1), -300 + 300 * i, -30);
-            Imagem(o, PecasDasSecoes.SlotBau, 260, 320, Color.white, fatiado: true);
-            var item = No(o, "Item", 0, 30);
-            Imagem(item, sprite, tamanho.X, tamanho.Y, Color.white, depth: 1);
-            item.AddComponent(new GiraCoisas { grausY = 360, tempo = 0.9f, tempoDeEspera = 3f, tempoDelay = 1f + 0.5f * i, ease = Ease.InOutSine });
-            var fita = No(o, "Esgotado", 0, -110);
-            Imagem(fita, PecasDoMenu.Faixa, 250, 66, Paleta.Desativado, fatiado: true, depth: 2);
-            TextoTraduzido(No(fita, "Texto", 0, 4), "esgotado", 30, Color.white, 180, 48, depth: 3);
-        }
     }
 
     private static void Musicas(Node tela)

@@ -25,6 +25,7 @@ public static class WindowHost
             return 1;
         }
         Raylib.SetWindowMinSize(270, 480);
+        Scripting.ScriptRunner.ResizeWindow = (w, h) => Raylib.SetWindowSize(w, h);
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
@@ -41,6 +42,8 @@ public static class WindowHost
     {
         var o = session.Options;
         using var fonts = FontSet.Load(o);
+        // Hindi needs its own font; without one it shows in English rather than as empty boxes.
+        Kordavo.Game.EscritaDasLinguas.TemFonte = lingua => lingua != "Hindi" || fonts.HasDevanagari;
         using var textures = new SpriteTextures();
         using var renderer = new FrameRenderer(fonts, textures);
         var audio = RaylibAudioOutput.TryOpen();

@@ -12,4 +12,7 @@ public enum ScriptAction
     Screenshot,
     Widgets,
     Quit,
+    Type,
+    Back,
+    Resize,
 }

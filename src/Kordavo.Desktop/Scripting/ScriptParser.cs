@@ -65,8 +65,21 @@ public static class ScriptParser
             case "quit":
                 Count(parts, 1, "quit", line);
                 return new ScriptStep(line, ScriptAction.Quit);
+            case "type":
+                if (parts.Length < 2) throw new ScriptError(line, "type needs text: type TEXT (\\n is Enter, \\b Backspace)");
+                var typed = content["type".Length..].Trim().Replace("\\n", "\n", StringComparison.Ordinal).Replace("\\b", "\b", StringComparison.Ordinal);
+                return new ScriptStep(line, ScriptAction.Type, Text: typed);
+            case "back":
+                Count(parts, 1, "back", line);
+                return new ScriptStep(line, ScriptAction.Back);
+            case "resize":
+                Count(parts, 3, "resize WIDTH HEIGHT", line);
+                var w = Number(parts[1], line);
+                var h = Number(parts[2], line);
+                if (w < 100 || h < 100) throw new ScriptError(line, "a window is at least 100 x 100 pixels");
+                return new ScriptStep(line, ScriptAction.Resize, X: w, Y: h);
             default:
-                throw new ScriptError(line, $"unknown action '{parts[0]}' (wait, tap, tapat, key, screenshot, widgets, quit)");
+                throw new ScriptError(line, $"unknown action '{parts[0]}' (wait, tap, tapat, key, type, back, resize, screenshot, widgets, quit)");
         }
     }
 

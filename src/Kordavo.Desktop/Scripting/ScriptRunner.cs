@@ -59,6 +59,9 @@ public sealed class ScriptRunner
         }
     }
 
+    /// <summary>Set by the window host: resizes the window (a headless run has none).</summary>
+    public static Action<int, int>? ResizeWindow { get; set; }
+
     // Runs one line; true when the frame must pass before the next line.
     private bool Run(ScriptStep step)
     {
@@ -92,6 +95,16 @@ public sealed class ScriptRunner
                 return false;
             case ScriptAction.Quit:
                 QuitRequested = true;
+                return true;
+            case ScriptAction.Type:
+                Input.TypeText(step.Text);
+                return true;
+            case ScriptAction.Back:
+                Input.PressBack();
+                return true;
+            case ScriptAction.Resize:
+                if (ResizeWindow == null) print($"script line {step.Line}: no window to resize");
+                else ResizeWindow((int)step.X, (int)step.Y);
                 return true;
             default:
                 throw new ScriptError(step.Line, $"unsupported action {step.Action}");

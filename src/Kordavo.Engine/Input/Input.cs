@@ -37,6 +37,7 @@ public static class Input
     private static readonly HashSet<string> KeysReleased = new();
     private static readonly List<(string Key, bool Down)> PendingKeys = new();
     private static bool backPending;
+    private static readonly System.Text.StringBuilder PendingText = new();
 
     /// <summary>The touches of this frame, in finger order of arrival.</summary>
     public static IReadOnlyList<Touch> touches => Current;
@@ -54,6 +55,15 @@ public static class Input
 
     public static bool GetKeyUp(string key) => KeysReleased.Contains(key);
 
+    /// <summary>
+    /// The text typed since the last frame: characters as typed (pasted text included), '\b' for each backspace and
+    /// '\n' for Enter.
+    /// </summary>
+    public static string inputString { get; private set; } = "";
+
+    /// <summary>Adds typed text for the next frame (the host's keyboard, a paste, or a test).</summary>
+    public static void TypeText(string text) => PendingText.Append(text);
+
     /// <summary>The pointer position of finger 0 (the mouse), for hover effects.</summary>
     public static Vector2 mousePosition { get; set; }
 
@@ -67,6 +77,8 @@ public static class Input
         PendingKeys.Clear();
         backPending = false;
         backPressed = false;
+        PendingText.Clear();
+        inputString = "";
         mousePosition = new Vector2(-1, -1);
     }
 
@@ -154,5 +166,7 @@ public static class Input
         PendingKeys.Clear();
         backPressed = backPending;
         backPending = false;
+        inputString = PendingText.Length == 0 ? "" : PendingText.ToString();
+        PendingText.Clear();
     }
 }

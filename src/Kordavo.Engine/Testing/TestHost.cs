@@ -66,6 +66,9 @@ public sealed class TestHost : IDisposable
 
     public void Release(int finger) => Input.Release(finger);
 
+    /// <summary>Types text for the next frame ('\b' is a backspace, '\n' Enter).</summary>
+    public void Type(string text) => Input.TypeText(text);
+
     /// <summary>Presses for one frame and releases in the next.</summary>
     public void Tap(Vector2 screen, int finger = 0)
     {

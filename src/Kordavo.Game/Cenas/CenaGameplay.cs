@@ -65,6 +65,7 @@ public static class CenaGameplay
         var camera = PalcoGameplay.Camera(palco);
         jogo.cam = camera.Node;
         PalcoGameplay.Fundo(camera.Node);
+        jogo.fundoAnimado = camera.Node.Find("Luzes")?.GetComponent<MoveFundo>();
         jogo.containerGuita = palco.AddChild("containerGuita");
         for (var s = 0; s <= 10; s++)
         {

@@ -36,6 +36,8 @@ public static class CenaMenu
         var estagios = MenuEstagios.Criar(ui);
         var prompt = MenuPrompt.Criar(ui);
         var avaliacao = MenuAvaliacao.Criar(ui, prompt.Prompt);
+        MenuConfig.Criar(prompt.Prompt, secoes.Telas[2]);
+        MenuPerfil.Criar(prompt.Prompt, secoes.Telas[2]);
         MenuPrompt.CriarMensagens(ui);
         MenuPrompt.CriarTrava(ui);
         var transicao = CenaTransicao.Criar(ui);

@@ -18,8 +18,17 @@ public sealed class UIRoot : Behaviour
     /// <summary>The first active root, if any.</summary>
     public static UIRoot? Instance => Roots.Count > 0 ? Roots[0] : null;
 
-    /// <summary>Virtual width for the current window.</summary>
-    public static float VirtualWidth => VirtualHeight * Screen.aspect;
+    /// <summary>
+    /// The widest the UI is laid out (3:4): in a square or landscape window the screens keep this width in the
+    /// middle and the window's sides stay bars.
+    /// </summary>
+    public const float MaxAspect = 0.75f;
+
+    /// <summary>Virtual width the UI is laid out in: the window's, up to <see cref="MaxAspect"/> of the height.</summary>
+    public static float VirtualWidth => MathF.Min(ScreenWidth, VirtualHeight * MaxAspect);
+
+    /// <summary>The whole window's width in UI units (side bars included).</summary>
+    public static float ScreenWidth => VirtualHeight * Screen.aspect;
 
     /// <summary>Pixels per UI unit.</summary>
     public static float PixelsPerUnit => Screen.height / VirtualHeight;

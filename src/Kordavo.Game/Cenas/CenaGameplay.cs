@@ -110,6 +110,7 @@ public static class CenaGameplay
     {
         var ui = new Node("UI");
         ui.AddComponent<UIRoot>();
+        Ajustes.Raiz(ui);
         var tela = ui.AddChild("Tela");
         var hud = ui.AddChild("HUD");
         hud.AddComponent<AjustaLargura>();

@@ -23,6 +23,7 @@ public static class CenaMenu
         var ui = new Node("UI");
         ui.SetActive(false);
         ui.AddComponent<UIRoot>();
+        Ajustes.Raiz(ui);
         var fundo = Pecas.No(ui, "Fundo");
         Pecas.Imagem(fundo, PecasDoMenu.Fundo, UIRoot.VirtualWidth, UIRoot.VirtualHeight, Color.white);
         fundo.AddComponent<Anchor>().Fill();

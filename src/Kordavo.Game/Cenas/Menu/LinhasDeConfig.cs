@@ -33,8 +33,8 @@ public static class LinhasDeConfig
         var fundo = Imagem(n, "Painel", largura, Altura, Paleta.PainelEscuro.WithAlpha(0.92f), fatiado: true, depth: depth);
         fundo.Border = SpriteBorder.All(40);
         Imagem(No(n, "Icone", -largura / 2 + 70, 0), icone, 76, 76, Paleta.Secundario, depth: depth + 1);
-        Texto(No(n, "Titulo", -largura / 2 + 130 + 210, 2), Localization.Get(chave), 46, Color.white, 420, 90, depth + 1,
-            contorno: false, alinhamento: TextAlignment.Left);
+        Ajustes.Contorno(Texto(No(n, "Titulo", -largura / 2 + 130 + 210, 2), Localization.Get(chave), 46, Color.white, 420, 90, depth + 1,
+            contorno: false, alinhamento: TextAlignment.Left));
         return n;
     }
 

@@ -24,14 +24,14 @@ public static class MenuPerfil
         var n = No(prompt.colecaoPrompts!, "Perfil");
         var tela = n.AddComponent(new ControlaTelaPersonagem { prompt = prompt, maquina = EfeitosSonoros.Fonte(n, EfeitosSonoros.Maquina, 0.8f) });
         tela.nomeTexto = Texto(No(n, "Banda", 0, 500), "", 66, Paleta.Ouro, 860, 90, Depth);
-        TextoTraduzido(No(n, "Escolha", 0, 415), "escolhaPersonagem", 40, Paleta.Secundario, 860, 60, depth: Depth, contorno: false);
+        Ajustes.Contorno(TextoTraduzido(No(n, "Escolha", 0, 415), "escolhaPersonagem", 40, Paleta.Secundario, 860, 60, depth: Depth, contorno: false));
         for (var i = 0; i < SpritesRetratos.DoJogador; i++)
         {
             var x = (i % Colunas - (Colunas - 1) / 2f) * (Cartao + 20);
             var y = 280 - (i / Colunas) * (Cartao + 20);
             tela.personagens.Add(Personagem(n, i + 1, x, y));
         }
-        TextoTraduzido(No(n, "Rotulo", 0, -340), "digiteNomeBanda", 40, Paleta.Secundario, 860, 60, depth: Depth, contorno: false);
+        Ajustes.Contorno(TextoTraduzido(No(n, "Rotulo", 0, -340), "digiteNomeBanda", 40, Paleta.Secundario, 860, 60, depth: Depth, contorno: false));
         tela.nome = Campo(n, -100, -440);
         Pecas.Botao(n, "Ok", 340, -440, 190, 116, Paleta.Destaque, "botaoOk", 44, tela.EscolheNome, Depth);
         n.SetActive(false);

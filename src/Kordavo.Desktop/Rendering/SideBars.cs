@@ -6,7 +6,7 @@ namespace Kordavo.Desktop.Rendering;
 
 /// <summary>
 /// In a window wider than the UI's layout (square or landscape) the screens stay a column in the middle: the sides
-/// are covered by dark bars with a soft shadow toward the column.
+/// are covered by dark bars with a soft shadow toward the column. A window narrower than 9:16 gets bars above and below.
 /// </summary>
 public static class SideBars
 {
@@ -17,6 +17,13 @@ public static class SideBars
     public static void Draw()
     {
         if (UIRoot.Instance == null) return;
+        // A window narrower than the layout keeps it whole, with bars above and below.
+        var band = (int)MathF.Floor((UIRoot.ScreenHeight - UIRoot.VirtualHeight) * 0.5f * UIRoot.PixelsPerUnit);
+        if (band > 0)
+        {
+            Raylib.DrawRectangle(0, 0, Screen.width, band, Bar);
+            Raylib.DrawRectangle(0, Screen.height - band, Screen.width, band, Bar);
+        }
         var bar = (int)MathF.Floor((UIRoot.ScreenWidth - UIRoot.VirtualWidth) * 0.5f * UIRoot.PixelsPerUnit);
         if (bar <= 0) return;
         var h = Screen.height;

@@ -24,14 +24,25 @@ public sealed class UIRoot : Behaviour
     /// </summary>
     public const float MaxAspect = 0.75f;
 
-    /// <summary>Virtual width the UI is laid out in: the window's, up to <see cref="MaxAspect"/> of the height.</summary>
+    /// <summary>
+    /// The narrowest the UI is laid out (9:16, the portrait window): a narrower window shows the whole layout at
+    /// this width, with bars above and below.
+    /// </summary>
+    public const float MinAspect = 9f / 16f;
+
+    /// <summary>Virtual width the UI is laid out in: the window's, between 9:16 and 3:4 of the height.</summary>
     public static float VirtualWidth => MathF.Min(ScreenWidth, VirtualHeight * MaxAspect);
 
     /// <summary>The whole window's width in UI units (side bars included).</summary>
-    public static float ScreenWidth => VirtualHeight * Screen.aspect;
+    public static float ScreenWidth => Screen.width / PixelsPerUnit;
 
-    /// <summary>Pixels per UI unit.</summary>
-    public static float PixelsPerUnit => Screen.height / VirtualHeight;
+    /// <summary>The whole window's height in UI units (1920, or more when bars sit above and below).</summary>
+    public static float ScreenHeight => Screen.height / PixelsPerUnit;
+
+    /// <summary>Pixels per UI unit: the height fills the window unless the window is narrower than 9:16.</summary>
+    public static float PixelsPerUnit => Screen.aspect >= MinAspect
+        ? Screen.height / VirtualHeight
+        : Screen.width / (VirtualHeight * MinAspect);
 
     protected internal override void OnEnable() => Roots.Add(this);
 

@@ -18,6 +18,7 @@ public class LayoutTests
     [InlineData(1080, 1920)]
     [InlineData(1000, 1000)]
     [InlineData(1920, 1080)]
+    [InlineData(540, 1200)]
     public void Nothing_is_cut_off_or_overlaps_at_any_window_shape(int largura, int altura)
     {
         using var jogo = new JogoTemporario();
@@ -27,7 +28,7 @@ public class LayoutTests
         SceneManager.Load(Cenas.Menu);
         host.Seconds(2f);
         var tela = UIRect.FromCenter(System.Numerics.Vector2.Zero, new(UIRoot.VirtualWidth, UIRoot.VirtualHeight));
-        Assert.True(UIRoot.VirtualWidth >= 1080 || largura * 16 < altura * 9, $"the layout is {UIRoot.VirtualWidth} wide");
+        Assert.InRange(UIRoot.VirtualWidth, 1080f, 1440f);
 
         var cabecalho = Cabecalho.Select(c => Retangulo(host, c)).ToList();
         Assert.All(cabecalho, r => Dentro(tela, r));

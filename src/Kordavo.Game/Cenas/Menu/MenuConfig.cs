@@ -106,10 +106,10 @@ public static class MenuConfig
             desenhavel ? Color.white : Color.white.WithAlpha(0.45f), depth: Depth + 1);
         // Each language is named in its own words; one this computer cannot draw is named in English, with the reason.
         var nome = desenhavel ? Localization.GetIn(lingua, "nomeLingua") : lingua;
-        Texto(No(face, "Nome", 50, desenhavel ? 2 : 16), nome, 40, desenhavel ? Color.white : Paleta.Desativado, 240, 64, Depth + 1, contorno: false);
+        Ajustes.Contorno(Texto(No(face, "Nome", 30, desenhavel ? 2 : 16), nome, 40, desenhavel ? Color.white : Paleta.Desativado, 210, 64, Depth + 1, contorno: false));
         if (!desenhavel)
-            TextoTraduzido(No(face, "SemFonte", 50, -30), "linguaSemFonte", 26, Paleta.Desativado, 250, 36, depth: Depth + 1, contorno: false);
-        var marca = No(face, "Marca", 168, 0);
+            TextoTraduzido(No(face, "SemFonte", 30, -30), "linguaSemFonte", 26, Paleta.Desativado, 210, 36, depth: Depth + 1, contorno: false);
+        var marca = No(face, "Marca", 172, 0);
         Imagem(marca, IconesDaConfig.Marca, 52, 52, Interruptor.CorLigado, depth: Depth + 2);
         marca.SetActive(false);
         b.AddComponent(new BotaoDoJogo { face = face, fundo = fundo });

@@ -8,13 +8,13 @@ public sealed class MudaLingua : Behaviour, IClickHandler
 {
     public string qualLingua = Linguas.Padrao;
 
-    /// <summary>Where the change goes when there is no menu settings screen (the tutorial's small panel).</summary>
-    public static Action<string>? Alternativa { get; set; }
+    /// <summary>How soon the menu is rebuilt when the button sits outside the settings screen (the tutorial's panel).</summary>
+    public const float EsperaForaDaConfig = 0.05f;
 
     public void Muda()
     {
         if (ControlaTelaConfig.Instance is { } config) config.AlteraLingua(qualLingua);
-        else Alternativa?.Invoke(qualLingua);
+        else if (TrocaDeLingua.Guarda(qualLingua)) Invoke(TrocaDeLingua.RecarregaMenu, EsperaForaDaConfig);
     }
 
     void IClickHandler.OnClick() => Muda();

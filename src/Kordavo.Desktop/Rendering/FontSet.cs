@@ -126,7 +126,7 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>The code points of a text in the order they are drawn.</summary>
-    private List<int> Visual(string text)
+    private List<int> Visual(ReadOnlySpan<char> text)
     {
         scratch.Clear();
         foreach (var r in text.EnumerateRunes())
@@ -169,12 +169,12 @@ public sealed class FontSet : IDisposable
         {
             x = shaped
                 ? DrawShaped(text.AsSpan(start, length), x, position.Y, size, tint)
-                : DrawLetters(start == 0 && length == text.Length ? text : text.Substring(start, length), x, position.Y, size, tint);
+                : DrawLetters(text.AsSpan(start, length), x, position.Y, size, tint);
         }
     }
 
     // Letter by letter from the loaded fonts; returns the pen after the text.
-    private float DrawLetters(string text, float x, float y, float size, Raylib_cs.Color tint)
+    private float DrawLetters(ReadOnlySpan<char> text, float x, float y, float size, Raylib_cs.Color tint)
     {
         var scale = size / BaseSize;
         foreach (var cp in Visual(text))

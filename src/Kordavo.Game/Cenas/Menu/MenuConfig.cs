@@ -79,18 +79,29 @@ public static class MenuConfig
         var tela = No(pai, "Tela2");
         tela.LocalScale = Vector3.Zero;
         TextoTraduzido(No(tela, "Titulo", 0, 530), "configLingua", 54, Paleta.Secundario, 800, 80, depth: Depth, contorno: false);
+        foreach (var (lingua, marca) in BotoesDeLingua(tela, 420)) c.marcasLingua[lingua] = marca;
+        Botao(tela, "Voltar", 0, -530, 420, 112, Paleta.Destaque, "botaoVoltar", 44, c.Lingua, Depth);
+        return tela;
+    }
+
+    /// <summary>
+    /// The grid of language buttons, two a row from <paramref name="yTopo"/> down (any screen that changes the
+    /// language can hold one); returns each language's tick, shown on the current language by its screen.
+    /// </summary>
+    public static Dictionary<string, Node> BotoesDeLingua(Node tela, float yTopo)
+    {
+        var marcas = new Dictionary<string, Node>(StringComparer.Ordinal);
         var linguas = Linguas.DoJogo;
         for (var i = 0; i < linguas.Count; i++)
         {
             var lingua = linguas[i];
             var x = i % 2 == 0 ? -225f : 225f;
-            var y = 420f - (i / 2) * 134f;
+            var y = yTopo - (i / 2) * 134f;
             // The last, odd one sits in the middle.
             if (i == linguas.Count - 1 && linguas.Count % 2 == 1) x = 0;
-            c.marcasLingua[lingua] = BotaoDeLingua(tela, lingua, x, y);
+            marcas[lingua] = BotaoDeLingua(tela, lingua, x, y);
         }
-        Botao(tela, "Voltar", 0, -530, 420, 112, Paleta.Destaque, "botaoVoltar", 44, c.Lingua, Depth);
-        return tela;
+        return marcas;
     }
 
     private static Node BotaoDeLingua(Node tela, string lingua, float x, float y)

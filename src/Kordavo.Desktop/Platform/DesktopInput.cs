@@ -26,6 +26,8 @@ public sealed class DesktopInput
             Input.Release(MouseFinger);
         }
         lastMouse = mouse;
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) Input.Scroll(wheel);
         Text();
 
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())

@@ -38,6 +38,7 @@ public static class Input
     private static readonly List<(string Key, bool Down)> PendingKeys = new();
     private static bool backPending;
     private static readonly System.Text.StringBuilder PendingText = new();
+    private static float pendingScroll;
 
     /// <summary>The touches of this frame, in finger order of arrival.</summary>
     public static IReadOnlyList<Touch> touches => Current;
@@ -61,6 +62,12 @@ public static class Input
     /// </summary>
     public static string inputString { get; private set; } = "";
 
+    /// <summary>The mouse wheel's turn since the last frame, in notches (positive away from the player).</summary>
+    public static float mouseScrollDelta { get; private set; }
+
+    /// <summary>Adds a wheel turn for the next frame (the host's mouse, or a test).</summary>
+    public static void Scroll(float notches) => pendingScroll += notches;
+
     /// <summary>Adds typed text for the next frame (the host's keyboard, a paste, or a test).</summary>
     public static void TypeText(string text) => PendingText.Append(text);
 
@@ -79,6 +86,8 @@ public static class Input
         backPressed = false;
         PendingText.Clear();
         inputString = "";
+        pendingScroll = 0;
+        mouseScrollDelta = 0;
         mousePosition = new Vector2(-1, -1);
     }
 
@@ -168,5 +177,7 @@ public static class Input
         backPending = false;
         inputString = PendingText.Length == 0 ? "" : PendingText.ToString();
         PendingText.Clear();
+        mouseScrollDelta = pendingScroll;
+        pendingScroll = 0;
     }
 }

@@ -9,7 +9,7 @@ namespace Kordavo.Game;
 /// gesture: the first clear direction owns it until the finger lifts (sideways pages the menu, up and down scrolls
 /// the list; a perfectly diagonal move does neither).
 /// </summary>
-public sealed class UIDragScrollViewTavrik : Behaviour, IPressHandler, IDragHandler
+public sealed class UIDragScrollViewTavrik : Behaviour, IPressHandler, IDragHandler, IScrollHandler
 {
     /// <summary>The inner, vertical list.</summary>
     public ScrollView? scrollView;
@@ -98,6 +98,12 @@ public sealed class UIDragScrollViewTavrik : Behaviour, IPressHandler, IDragHand
             scrollView?.Drag(delta);
             pressionadoVertical = true;
         }
+    }
+
+    /// <summary>The mouse wheel scrolls the inner list only (the pager never pages by wheel).</summary>
+    void IScrollHandler.OnScroll(float notches)
+    {
+        if (IsActiveAndEnabled) scrollView?.Scroll(notches);
     }
 
     protected override void OnDisable()

@@ -82,6 +82,47 @@ public class AjustesTests
         Assert.False(rota.pressionadoHorizontal || rota.pressionadoVertical);
     }
 
+    [Fact]
+    public void The_mouse_wheel_over_an_item_scrolls_its_list_within_bounds_and_never_pages()
+    {
+        using var host = new TestHost();
+        ScrollView pager = null!, lista = null!;
+        host.LoadScene("Roda", _ =>
+        {
+            var ui = new Node("UI");
+            ui.AddComponent<UIRoot>();
+            var p = ui.AddChild("Pager");
+            p.AddComponent(new Panel { Clipping = true, ClipSize = new Vector2(1080, 1920) });
+            pager = p.AddComponent(new ScrollView { Movement = ScrollMovement.Horizontal, MomentumAmount = 0 });
+            var l = p.AddChild("Lista");
+            l.AddComponent(new Panel { Clipping = true, ClipSize = new Vector2(900, 600) });
+            lista = l.AddComponent(new ScrollView { Movement = ScrollMovement.Vertical, MomentumAmount = 0 });
+            // Ten rows of 120 from the window's top: 1200 units of content in a 600-unit window.
+            for (var i = 0; i < 10; i++)
+            {
+                var item = l.AddChild("Item" + i);
+                item.LocalPosition = new Vector3(0, 240 - 120 * i, 0);
+                item.AddComponent(new Sprite { Size = new Vector2(800, 120) });
+                item.AddComponent(new UICollider());
+                item.AddComponent(new UIDragScrollViewTavrik { scrollViewPrincipal = pager });
+            }
+        });
+        host.Frame();
+        var ponto = UIRoot.ToScreen(new Vector3(0, 0, 0));
+        var (p0, l0) = (pager.Node.LocalPosition, lista.Node.LocalPosition);
+        host.Wheel(ponto, -2);
+        host.Frame();
+        Assert.Equal(240f, lista.Node.LocalPosition.Y - l0.Y, 3);
+        Assert.Equal(p0, pager.Node.LocalPosition);
+        // Far past the end: the list stops with its last row at the window's bottom.
+        host.Wheel(ponto, -20);
+        host.Frame();
+        Assert.Equal(600f, lista.Node.LocalPosition.Y - l0.Y, 1);
+        host.Wheel(ponto, 50);
+        host.Frame();
+        Assert.Equal(0f, lista.Node.LocalPosition.Y - l0.Y, 1);
+    }
+
     [Theory]
     [InlineData("Hindi", "fonteHindi", 2f)]
     [InlineData("Vietnamese", "fonteVietnamita", 2f)]

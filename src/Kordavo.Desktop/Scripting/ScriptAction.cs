@@ -12,7 +12,8 @@ public enum ScriptAction
     Screenshot,
     Widgets,
     Quit,
+    WaitFor,
+    Expect,
     Type,
-    Back,
     Resize,
 }

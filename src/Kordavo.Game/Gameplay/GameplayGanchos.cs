@@ -12,7 +12,10 @@ public static class GameplayGanchos
     /// <summary>The menu music player: pause it (a song preview or the match is about to play).</summary>
     public static Action? PausaMusicaDoMenu { get; set; }
 
-    /// <summary>Told once per match, after the results are written, with the controller and the result code.</summary>
+    /// <summary>
+    /// Told once per match, with the controller and the result code: after the results are written when the song
+    /// ends, or as a loss when the player leaves before (gives up without HP, quits, backs out).
+    /// </summary>
     public static event Action<Gameplay, int>? AoTerminar;
 
     internal static void Terminou(Gameplay gameplay, int resultado) => AoTerminar?.Invoke(gameplay, resultado);

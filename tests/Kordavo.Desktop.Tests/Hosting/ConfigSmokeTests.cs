@@ -36,7 +36,7 @@ public class ConfigSmokeTests
                 type \b\b\b\b\b\b\b\b\b\b\b\b\b\bThe Kordavos\n
                 wait 0.5
                 screenshot {Shot("perfil")}
-                back
+                key tap Esc
                 wait 1
                 resize 1200 700
                 wait 1

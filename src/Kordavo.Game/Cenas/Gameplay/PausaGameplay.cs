@@ -11,6 +11,7 @@ namespace Kordavo.Game;
 public static class PausaGameplay
 {
     private const float LarguraLinha = 780f;
+    private const float YBotoes = -460f;
 
     public static Pausa Monta(Node tela, Gameplay jogo)
     {
@@ -24,9 +25,10 @@ public static class PausaGameplay
         Painel(menu, "Painel", 0, 0, 880, 1260, 0.97f).Depth = 1;
         Texto(menu, "Titulo", 0, 520, Localization.Get("pausa"), 88, 640, 110, Color.white, profundidade: 3);
         Config(menu, jogo);
-        var botoes = No(menu, "Botoes", 0, -460);
-        pausa.continuar = Botao(botoes, "continuar", -200, 0, Localization.Get("botaoContinuar"), EstiloGameplay.Bom, pausa.Continuar);
-        pausa.sair = Botao(botoes, "sair", 200, 0, Localization.Get("botaoSair"), Color.Hex("FF4FA3"), pausa.Sair);
+        // Continue and quit side by side under the switches; after a continue, continue alone sits in the middle.
+        var linhaDeBaixo = No(menu, "LinhaDeBaixo", 0, YBotoes);
+        pausa.continuar = Botao(linhaDeBaixo, "continuar", -200, 0, Localization.Get("botaoContinuar"), EstiloGameplay.Bom, pausa.Continuar);
+        pausa.sair = Botao(menu, "sair", 200, YBotoes, Localization.Get("botaoSair"), Color.Hex("FF4FA3"), pausa.Sair);
         menu.SetActive(false);
         return pausa;
     }

@@ -136,6 +136,7 @@ public sealed partial class TelaSemHP : Behaviour
         CancelInvoke(contaTempo ??= ContaTempo);
         gameplay.giraGuitarra.Para();
         gameplay.abertura?.RetiraUI(Gameplay.ResultadoPerdeu);
+        gameplay.Abandona();
         if (!Evento) telaPerdeu?.SetActive(true);
         Node.SetActive(false);
     }

@@ -6,10 +6,8 @@ namespace Kordavo.Game;
 /// </summary>
 public static class EscritaDasLinguas
 {
-    /// <summary>Set by the host; without an answer every language counts as drawable.</summary>
-    public static Func<string, bool>? TemFonte { get; set; }
-
-    public static bool Desenhavel(string lingua) => TemFonte?.Invoke(lingua) ?? true;
+    /// <summary>The host's answer (<see cref="ServicosDoJogo.TemFonte"/>); without one every language counts as drawable.</summary>
+    public static bool Desenhavel(string lingua) => ServicosDoJogo.Atual.TemFonte?.Invoke(lingua) ?? true;
 
     /// <summary>The language the table should show for a stored one.</summary>
     public static string Mostrada(string lingua) => Desenhavel(lingua) ? lingua : Linguas.Padrao;

@@ -42,11 +42,10 @@ public static class WindowHost
     {
         var o = session.Options;
         using var fonts = FontSet.Load(o);
-        // Hindi needs its own font; without one it shows in English rather than as empty boxes.
-        Kordavo.Game.EscritaDasLinguas.TemFonte = lingua => lingua != "Hindi" || fonts.HasDevanagari;
         using var textures = new SpriteTextures();
         using var renderer = new FrameRenderer(fonts, textures);
-        var audio = RaylibAudioOutput.TryOpen();
+        // A fixed-step run keeps its own time: the silent output consumes one frame's worth per frame, not the device's pace.
+        var audio = o.FixedStep ? null : RaylibAudioOutput.TryOpen();
         if (audio != null) AudioMixer.Output = audio;
         var input = new DesktopInput();
         UpdateScreenSize();

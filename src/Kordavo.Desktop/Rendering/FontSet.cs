@@ -36,6 +36,12 @@ public sealed class FontSet : IDisposable
 
     public bool HasDevanagari => fonts.Length > 1;
 
+    // The fonts of the open window, for the game's question whether a language can be drawn.
+    private static FontSet? loaded;
+
+    /// <summary>Whether the window's fonts draw a language (Hindi needs the Devanagari font); true without a window.</summary>
+    public static bool PodeDesenhar(string lingua) => lingua != "Hindi" || loaded == null || loaded.HasDevanagari;
+
     /// <summary>Devanagari is shaped (HarfBuzz read the font); without it the vowel signs are only reordered.</summary>
     public bool ShapesDevanagari => shaper != null;
 
@@ -44,6 +50,13 @@ public sealed class FontSet : IDisposable
 
     /// <summary>Loads the fonts the options or fontconfig name; raylib's built-in font when none is found.</summary>
     public static FontSet Load(DesktopOptions options)
+    {
+        var set = LoadFonts(options);
+        loaded = set;
+        return set;
+    }
+
+    private static FontSet LoadFonts(DesktopOptions options)
     {
         var latinPath = SystemFonts.Find(options.FontPath, "KORDAVO_FONT", SystemFonts.LatinFamily);
         var latin = latinPath == null ? (Font?)null : LoadFile(latinPath, Scripts.LatinCodepoints());
@@ -213,6 +226,7 @@ public sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        if (loaded == this) loaded = null;
         atlas?.Dispose();
         shaper?.Dispose();
         for (var i = 0; i < fonts.Length; i++)

@@ -23,6 +23,7 @@ public class ConfigSmokeTests
                 wait 1
                 screenshot {Shot("config")}
                 tap {lista}Publico/Interruptor
+                wait 0.2
                 tap {lista}Lingua
                 wait 1
                 screenshot {Shot("linguas")}
@@ -32,7 +33,9 @@ public class ConfigSmokeTests
                 tap UI/Secoes/Jogar/BotaoPerfil
                 wait 1
                 tap UI/Prompt/Container/Tela/Perfil/Personagem2
+                wait 0.2
                 tap UI/Prompt/Container/Tela/Perfil/Nome
+                wait 0.2
                 type \b\b\b\b\b\b\b\b\b\b\b\b\b\bThe Kordavos\n
                 wait 0.5
                 screenshot {Shot("perfil")}

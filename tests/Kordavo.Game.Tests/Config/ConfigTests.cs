@@ -104,26 +104,21 @@ public class ConfigTests
     [Fact]
     public void A_language_this_computer_cannot_draw_is_refused_and_shows_in_english()
     {
-        EscritaDasLinguas.TemFonte = l => l != "Hindi";
-        try
-        {
-            using var m = new MenuDeTeste(90);
-            var config = AbreConfig(m);
-            Assert.True(m.No("UI/Prompt/Container/Tela/Config/Tela2/LinguaHindi/Face/SemFonte").ActiveSelf);
-            var antes = m.Menu;
-            config.AlteraLingua("Hindi");
-            m.Espera(0.5f);
-            Assert.Same(antes, m.Menu);
-            Assert.NotEqual("Hindi", Preferences.GetString("lingua", ""));
-            Assert.Contains(m.Host.Log.Lines, l => l.Contains("SEM FONTE PARA Hindi", StringComparison.Ordinal));
+        using var m = new MenuDeTeste(90);
+        // A computer without a Devanagari font; the menu is made again with that answer.
+        ServicosDoJogo.Atual.TemFonte = l => l != "Hindi";
+        m.Recarrega();
+        var config = AbreConfig(m);
+        Assert.True(m.No("UI/Prompt/Container/Tela/Config/Tela2/LinguaHindi/Face/SemFonte").ActiveSelf);
+        var antes = m.Menu;
+        config.AlteraLingua("Hindi");
+        m.Espera(0.5f);
+        Assert.Same(antes, m.Menu);
+        Assert.NotEqual("Hindi", Preferences.GetString("lingua", ""));
+        Assert.Contains(m.Host.Log.Lines, l => l.Contains("SEM FONTE PARA Hindi", StringComparison.Ordinal));
 
-            TabelaDeTextos.Instancia.DefineLingua("Hindi");
-            Assert.Equal("English", Localization.Language);
-        }
-        finally
-        {
-            EscritaDasLinguas.TemFonte = null;
-        }
+        TabelaDeTextos.Instancia.DefineLingua("Hindi");
+        Assert.Equal("English", Localization.Language);
     }
 
     [Theory]

@@ -3,7 +3,7 @@ using Kordavo.Engine;
 using Kordavo.Engine.UI;
 using Kordavo.Game.Arte;
 using Kordavo.Game.Metagame;
-using static Kordavo.Game.UiGameplay;
+using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
@@ -19,7 +19,7 @@ public static class PausaGameplay
         var pausa = no.AddComponent(new Pausa { gameplay = jogo, player = jogo.player });
         var menu = pausa.pausaMenu = no.AddChild("pausaMenu");
         menu.AddComponent(new Panel { Depth = 50 });
-        var escuro = Sprite(No(menu, "Escuro", 0, 0), "Branco", 1080, 1920, new Color(0.03f, 0.01f, 0.08f, 0.72f), 0);
+        var escuro = Imagem(No(menu, "Escuro", 0, 0), "Branco", 1080, 1920, new Color(0.03f, 0.01f, 0.08f, 0.72f), depth: 0);
         escuro.Node.AddComponent<Anchor>().Fill();
         escuro.Node.AddComponent<UICollider>();
         Painel(menu, "Painel", 0, 0, 880, 1260, 0.97f).Depth = 1;
@@ -46,7 +46,7 @@ public static class PausaGameplay
     private static Node Botao(Node pai, string nome, float x, float y, string texto, Color cor, Action acao)
     {
         var no = No(pai, nome, x, y);
-        var face = Sprite(no, "Botao", 380, 130, cor, 4, true);
+        var face = Imagem(no, "Botao", 380, 130, cor, fatiado: true, depth: 4);
         face.Gradient = true;
         Texto(no, "Texto", 0, 6, texto, 48, 340, 90, Color.white, profundidade: 6);
         no.AddComponent<UICollider>();

@@ -34,6 +34,7 @@ public sealed class BalanceCommand : ICliCommand
         Targets(text);
         Fans(text);
         Costs(text);
+        ShopPrices.Write(text);
         Simulation(text, runs);
         Console.Write(text.ToString());
         return 0;

@@ -121,4 +121,21 @@ public class OfertasDiariasTests
         Assert.Equal(Localization.Get("lojaTutorial"), l.Overlay.texto!.Text);
         Assert.False(SaveStore.KeyExists("guitarraPromo1"));
     }
+
+    [Fact]
+    public void A_retry_that_never_hears_back_gives_the_button_back()
+    {
+        using var l = new MenuDeLoja(TimeSpan.FromHours(1), 90, true);
+        var tentativas = 0;
+        l.Overlay.tentaNovamente = () => ++tentativas > 0;
+        l.AbreLoja();
+        l.Menu.Toca(MenuDeLoja.Lista + "OfertaDiaria/Offline/Tentar");
+        Assert.Equal(1, tentativas);
+        Assert.False(l.Overlay.colTentar!.IsEnabled);
+        l.Menu.Espera(TelaOffline.EsperaTentativa + 0.5f);
+        Assert.True(l.Overlay.colTentar.IsEnabled);
+        Assert.True(l.Overlay.telaOffline!.ActiveSelf);
+        l.Menu.Toca(MenuDeLoja.Lista + "OfertaDiaria/Offline/Tentar");
+        Assert.Equal(2, tentativas);
+    }
 }

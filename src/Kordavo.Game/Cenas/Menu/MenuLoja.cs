@@ -77,7 +77,7 @@ public static class MenuLoja
         var atalho = dinheiro.AddComponent(new CentralizaLoja { lista = loja.Lista, objDinheiro = loja.Dinheiro, objVizinho = loja.Baus });
         dinheiro.AddComponent(new UICollider { Size = new Vector2(220, MenuTopo.Altura - 12) }).onClick += atalho.Abrir;
 
-        var botao = No(telaJogar, "BotaoDiaria", -420, 590);
+        var botao = No(telaJogar, "BotaoDiaria", 422, 515);
         var promo = botao.AddComponent(new CentralizaPromo { lista = loja.Lista, objDiaria = loja.Diaria, objVizinho = loja.Baus });
         botao.AddComponent(new UICollider { Size = new Vector2(170, 160) }).onClick += promo.Abrir;
         var face = No(botao, "Face");
@@ -259,10 +259,10 @@ public static class MenuLoja
 
     private static TelaOffline Offline(Node grupo)
     {
-        var n = No(grupo, "Offline", 0, -70);
+        var n = No(grupo, "Offline", 0, -55);
         var t = n.AddComponent(new TelaOffline { telaOffline = n });
-        n.AddComponent(new UICollider { Size = new Vector2(950, 560), Depth = 20 });
-        Imagem(n, "Painel", 950, 560, Paleta.PainelEscuro.WithAlpha(0.94f), fatiado: true, depth: 20).Border = SpriteBorder.All(40);
+        n.AddComponent(new UICollider { Size = new Vector2(950, 600), Depth = 20 });
+        Imagem(n, "Painel", 950, 600, Paleta.PainelEscuro.WithAlpha(0.94f), fatiado: true, depth: 20).Border = SpriteBorder.All(40);
         Imagem(No(n, "Icone", 0, 150), PecasDosEstagios.Cadeado, 110, 110, Paleta.Secundario, depth: 21);
         t.titulo = Texto(No(n, "Titulo", 0, 50), "", 48, Color.white, 820, 64, depth: 21);
         t.texto = Texto(No(n, "Texto", 0, -50), "", 36, Paleta.Secundario, 820, 110, depth: 21, contorno: false, linhas: 2);

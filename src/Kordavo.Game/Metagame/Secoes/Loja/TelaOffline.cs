@@ -30,6 +30,14 @@ public sealed class TelaOffline : Behaviour
     public UICollider? colTentar;
     public Motivo motivo;
 
+    /// <summary>What the retry asks of the trusted clock; false without one.</summary>
+    public Func<bool> tentaNovamente = () =>
+    {
+        if (GerenciaTempo.Instance is not { } tempo) return false;
+        tempo.TentaNovamente();
+        return true;
+    };
+
     protected override void Awake()
     {
         Instance ??= this;
@@ -57,10 +65,9 @@ public sealed class TelaOffline : Behaviour
     /// <summary>The retry button: asks the trusted clock to try again.</summary>
     public void Tenta()
     {
-        if (GerenciaTempo.Instance is not { } tempo) return;
+        if (colTentar is { IsEnabled: false } || !tentaNovamente()) return;
         if (colTentar != null) colTentar.IsEnabled = false;
         if (botaoTentar != null) Pecas.Some(botaoTentar, 0.2f, 0.2f);
-        tempo.TentaNovamente();
         // A retry that never hears back must not leave the player without the button.
         CancelInvoke(LiberaBotao);
         Invoke(LiberaBotao, EsperaTentativa);

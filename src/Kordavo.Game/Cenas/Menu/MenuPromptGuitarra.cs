@@ -44,9 +44,9 @@ public static class MenuPromptGuitarra
         c.max = max;
 
         var ver = n.AddComponent(new VerNivelMaximo { guitarra = c });
-        (c.habilidadeTexto, ver.barraHabilidade) = Estatistica(n, "Habilidade", -40, PecasDasGuitarras.Habilidade, "habilidade");
-        (c.fansTexto, ver.barraFans) = Estatistica(n, "Fans", -122, "Fans", "fans");
-        (c.hpTexto, ver.barraHP) = Estatistica(n, "Hp", -204, PecasDasGuitarras.Hp, "hudHp");
+        (c.habilidadeTexto, ver.barraHabilidade) = Estatistica(n, "Habilidade", -40, SpritesHud.Raio, Paleta.Ouro, "habilidade");
+        (c.fansTexto, ver.barraFans) = Estatistica(n, "Fans", -122, "Fans", Color.white, "fans");
+        (c.hpTexto, ver.barraHP) = Estatistica(n, "Hp", -204, SpritesHud.Coracao, EstiloGameplay.Fans, "hudHp");
         (ver.habilidade, ver.fans, ver.hp) = (c.habilidadeTexto, c.fansTexto, c.hpTexto);
 
         var finishes = Cores(n, c);
@@ -65,13 +65,13 @@ public static class MenuPromptGuitarra
     }
 
     // A stat row: its icon and name on a bar that lights up while the max level is previewed, the value on the right.
-    private static (Label Valor, TweenColor Brilho) Estatistica(Node n, string nome, float y, string icone, string chave)
+    private static (Label Valor, TweenColor Brilho) Estatistica(Node n, string nome, float y, string icone, Color corIcone, string chave)
     {
         var linha = No(n, nome, 0, y);
         var fundo = Imagem(linha, "Painel", 860, 72, Paleta.PainelEscuro, fatiado: true, depth: 6);
         fundo.Border = SpriteBorder.All(30);
         var brilho = Parado(linha, new TweenColor { From = Paleta.PainelEscuro, To = Color.Lerp(Paleta.PainelEscuro, Paleta.Bom, 0.35f) }, 0.25f);
-        Imagem(No(linha, "Icone", -385, 0), icone, 54, 54, Color.white, depth: 7);
+        Imagem(No(linha, "Icone", -385, 0), icone, 54, 54, corIcone, depth: 7);
         TextoTraduzido(No(linha, "Nome", -220, 0), chave, 36, Paleta.Secundario, 240, 50, depth: 7);
         var valor = Texto(No(linha, "Valor", 180, 0), "", 40, Color.white, 460, 56, depth: 7, alinhamento: TextAlignment.Right);
         return (valor, brilho);

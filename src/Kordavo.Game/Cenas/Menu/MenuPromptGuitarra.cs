@@ -85,28 +85,29 @@ public static class MenuPromptGuitarra
         for (var i = 0; i < Swatches; i++)
         {
             var s = No(linha, "Cor" + (i + 1), -370 + 92 * i, 0);
-            Imagem(No(s, "Aro"), "Circulo", 82, 82, Color.white.WithAlpha(0.85f), depth: 7);
-            var sprite = Imagem(s, "Circulo", 70, 70, Color.white, depth: 8);
-            var cor = s.AddComponent(new CorGuitarra { controle = c, qualCor = i, sprite = sprite });
+            var aro = Imagem(No(s, "Aro"), "Circulo", 84, 84, ControlaPromptGuitarra.CorAro, depth: 7);
+            var sprite = Imagem(s, "Circulo", 68, 68, Color.white, depth: 8);
+            var cor = s.AddComponent(new CorGuitarra { controle = c, qualCor = i, sprite = sprite, aro = aro });
             s.AddComponent(new UICollider { Size = new Vector2(86, 86), Depth = 9 }).onClick += cor.Cor;
             c.cores.Add(cor);
         }
         var go = n.AddComponent(new GoldenObsidian { controle = c });
-        go.cadeadoGolden = Acabamento(linha, "Golden", 250, PinturasGuitarra.Dourado, go.SelecionaGolden);
-        go.cadeadoObsidian = Acabamento(linha, "Obsidian", 360, PinturasGuitarra.Obsidiana, go.SelecionaObsidian);
+        (go.cadeadoGolden, go.aroGolden) = Acabamento(linha, "Golden", 250, PinturasGuitarra.Dourado, go.SelecionaGolden);
+        (go.cadeadoObsidian, go.aroObsidian) = Acabamento(linha, "Obsidian", 360, PinturasGuitarra.Obsidiana, go.SelecionaObsidian);
         c.goldenObsidian = go;
         return go;
     }
 
-    private static Node Acabamento(Node linha, string nome, float x, string sprite, Action acao)
+    private static (Node Cadeado, Sprite Aro) Acabamento(Node linha, string nome, float x, string sprite, Action acao)
     {
         var b = No(linha, nome, x, 0);
-        Imagem(No(b, "Aro"), "Painel", 96, 96, Color.white.WithAlpha(0.85f), fatiado: true, depth: 7).Border = SpriteBorder.All(28);
+        var aro = Imagem(No(b, "Aro"), "Painel", 98, 98, ControlaPromptGuitarra.CorAro, fatiado: true, depth: 7);
+        aro.Border = SpriteBorder.All(28);
         Imagem(b, sprite, 84, 84, Color.white, depth: 8);
         b.AddComponent(new UICollider { Size = new Vector2(100, 100), Depth = 9 }).onClick += acao;
         var cadeado = No(b, "Cadeado", 28, -26);
         Imagem(cadeado, PecasDosEstagios.Cadeado, 44, 50, Color.white, depth: 10, gradiente: true);
-        return cadeado;
+        return (cadeado, aro);
     }
 
     private static Node SemDinheiro(Node colecao, ControlaPromptGuitarra guitarra)

@@ -220,10 +220,15 @@ public sealed class ControlaPromptGuitarra : Behaviour
         if (!comprouComOuro) podeUpgarde = temCartas && Dinheiro >= preco;
         if (podeUpgarde && temCartas)
         {
+            if (prompt == null) return;
+            // The price, the cards and the level are saved together: the upgrade screen commits its part when shown.
+            using var lote = SaveStore.BatchUnlessOpen();
+            prompt.Node.SetActive(true);
+            if (!prompt.Node.ActiveSelf) return;
             if (!comprouComOuro) PagaDinheiro(preco);
             var tela = ControlaTelaGuitarras.Instance;
             if (tela is { PassoDoTutorial: 53 }) tela.Tutorial?.Tutorial54();
-            prompt?.Node.SetActive(true);
+            lote?.Commit();
             return;
         }
         if (!temCartas) return;
@@ -238,7 +243,7 @@ public sealed class ControlaPromptGuitarra : Behaviour
     {
         if (valor == 0) return;
         if (ControlaDinheiro.Instance is { } d) d.AtualizaDinheiro(-valor);
-        else SaveStore.Save("dinheiro", SaveStore.Load("dinheiro", 0) - valor);
+        else SaveStore.Save("dinheiro", Saldo.Soma(SaveStore.Load("dinheiro", 0), -valor));
     }
 
     /// <summary>The stats the prompt shows for its level (the max-level preview puts them back this way).</summary>

@@ -65,7 +65,7 @@ public static class CenaMenu
             telaGuitarras = guitarras.Tela,
         });
         EfeitosSonoros.Fonte(controle, EfeitosSonoros.Woosh, 0.6f);
-        controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios, upgrade = guitarras.Upgrade, goldenObsidian = guitarras.GoldenObsidian });
+        var back = controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios, upgrade = guitarras.Upgrade, goldenObsidian = guitarras.GoldenObsidian });
         var retorno = controle.AddComponent(new RetornoGameplay
         {
             botaoJogar = secoes.Jogar.BotaoJogar,
@@ -74,6 +74,7 @@ public static class CenaMenu
         });
         // The menu starts handing out a finished match's rewards once the transition has opened.
         transicao.quandoAbrir = retorno.ChecaAds;
+        MenuBaus.Liga(MenuBaus.Criar(ui, prompt.Prompt, secoes.Jogar, topo), nivel, passou, retorno, back);
         // The ranking's bar button opens the ranking as reaching its section does.
         barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;
         ui.SetActive(true);

@@ -90,11 +90,7 @@ public static class MenuGuitarrasCartas
     public static BarraUpgrade Barra(Node pai, float y, int largura, Vector2 seta, float tamanhoTexto)
     {
         var n = No(pai, "Barra", seta.X * 0.35f, y);
-        Imagem(n, PecasDoMenu.Pilula, largura + 12, seta.Y * 0.62f, Paleta.PainelEscuro, fatiado: true, depth: 4).Border = SpriteBorder.All(18);
-        var fill = No(n, "Cheio", -largura / 2f, 0);
-        var barra = Imagem(fill, PecasDoMenu.PilulaClara, 0, seta.Y * 0.5f, Paleta.Secundario, fatiado: true, depth: 5);
-        barra.Pivot = new Vector2(0f, 0.5f);
-        barra.Border = SpriteBorder.All(14);
+        var barra = Pecas.Barra(n, "Cheio", -largura / 2f, 0, largura, seta.Y * 0.5f, Paleta.Secundario, profundidade: 4);
         var texto = Texto(No(n, "Cartas", 0, 1), "", tamanhoTexto, Color.white, largura - 10, seta.Y * 0.6f, depth: 6);
         var setaNo = No(n, "Seta", -largura / 2f - seta.X * 0.3f, 0);
         var s = Imagem(setaNo, PecasDasGuitarras.Seta, seta.X, seta.Y, Paleta.Secundario, depth: 7);

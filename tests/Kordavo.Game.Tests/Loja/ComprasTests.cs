@@ -124,4 +124,20 @@ public class ComprasTests
         Assert.Equal((40, 5), (SaveStore.Load("ouro", 0), SaveStore.Load("dinheiro", 0)));
         Assert.Equal(40, ControlaOuro.Instance!.ouroAtual);
     }
+
+    [Fact]
+    public void Up_and_down_on_an_item_scrolls_the_list_and_sideways_pages_the_menu()
+    {
+        using var l = Loja();
+        l.AbreLoja();
+        var lista = l.Menu.No("UI/Secoes/Loja/Lista");
+        var antes = lista.LocalPosition.Y;
+        // From the epic chest's card, upwards: the list follows the finger.
+        l.Menu.Host.Drag(new System.Numerics.Vector2(0, -300), new System.Numerics.Vector2(0, 100), 12);
+        l.Menu.Espera(1f);
+        Assert.True(lista.LocalPosition.Y > antes + 150, "the list did not scroll");
+        l.Menu.Arrasta(-500);
+        l.Menu.Espera(1.5f);
+        Assert.Equal(ControlaMenu.Guitarras, l.Menu.Menu.qualBotaoAtual);
+    }
 }

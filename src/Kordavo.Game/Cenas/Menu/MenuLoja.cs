@@ -39,7 +39,6 @@ public static class MenuLoja
         lista.AddComponent(new Panel { Depth = 2, Clipping = true, ClipSize = new Vector2(MenuSecoes.Largura, altura) });
         var rolagem = lista.AddComponent(new ScrollView { Movement = ScrollMovement.Vertical, MomentumAmount = 0.8f, DisableDragIfFits = true });
         lista.AddComponent(new UICollider { Size = new Vector2(MenuSecoes.Largura, 4 * altura), Depth = -5 });
-        lista.AddComponent<ArrastoDuplo>();
 
         var loja = lista.AddComponent(new ControlaLoja());
         var y = altura / 2 - 10;
@@ -57,6 +56,10 @@ public static class MenuLoja
         loja.telaOffline = offline;
         var compraBaus = dados.baus.Select((b, i) => Bau(baus, i, b, loja)).ToArray();
         var pacotes = dados.dinheiro.Select((p, i) => Pacote(dinheiro, i, p, loja)).ToArray();
+        // Up and down scrolls the list, sideways pages the menu, the wheel scrolls: from anywhere on the list.
+        var paginas = tela.Parent?.GetComponent<ScrollView>();
+        foreach (var col in lista.GetComponentsInChildren<UICollider>(true))
+            col.Node.AddComponent(new UIDragScrollViewTavrik { scrollView = rolagem, scrollViewPrincipal = paginas });
         return new Montado(loja, rolagem, diaria, baus, dinheiro, ouroGratis, compraBaus, pacotes, offline);
     }
 

@@ -76,7 +76,7 @@ public static class CenaMenu
         transicao.quandoAbrir = retorno.ChecaAds;
         var baus = MenuBaus.Criar(ui, prompt.Prompt, secoes.Jogar, topo);
         MenuBaus.Liga(baus, nivel, passou, retorno, back);
-        MenuLoja.Liga(MenuLoja.Criar(secoes.Telas[0]), baus, topo, secoes.Telas[2]);
+        MenuLoja.Liga(MenuLoja.Criar(secoes.Telas[0]), prompt.Prompt, baus, topo, secoes.Telas[2]);
         // The ranking's bar button opens the ranking as reaching its section does.
         barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;
         ui.SetActive(true);

@@ -77,7 +77,7 @@ public class ComprasTests
         var antes = SaveStore.Files.Entries().Select(e => (e.Key, e.Value.ToString())).OrderBy(e => e.Key).ToList();
         l.Menu.Toca(botao);
         l.Menu.Espera(0.5f);
-        Assert.Equal("SemOuro", l.PromptAberto);
+        Assert.Equal("SemOuroLoja", l.PromptAberto);
         Assert.False(l.TelaBaus.Node.ActiveSelf);
         Assert.Equal(antes, SaveStore.Files.Entries().Select(e => (e.Key, e.Value.ToString())).OrderBy(e => e.Key).ToList());
     }

@@ -67,9 +67,9 @@ public static class MenuLoja
     /// Hands the shop the chest screen, the trails and the not-enough-gold prompt, and puts its two ways in on the
     /// menu: the top bar's money opens the cash packs, the play tab's gift button the daily offers.
     /// </summary>
-    public static void Liga(Montado loja, MenuBaus.Montado baus, MenuTopo.Montado topo, Node telaJogar)
+    public static void Liga(Montado loja, Prompt prompt, MenuBaus.Montado baus, MenuTopo.Montado topo, Node telaJogar)
     {
-        var semOuro = baus.Ouro.promptSemOuro;
+        var semOuro = SemOuro(prompt);
         loja.OuroGratis.rastros = baus.Rastros;
         foreach (var g in new[] { loja.Loja.guitarra1, loja.Loja.guitarra2 })
             if (g != null) g.promptSemOuro = semOuro;
@@ -92,6 +92,18 @@ public static class MenuLoja
         botao.AddComponent(new BotaoDoJogo { face = face });
         face.DOScale(new Vector3(1.08f, 1.08f, 1f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         loja.Loja.botaoDiaria = botao;
+    }
+
+    // The shop's not-enough-gold prompt: where the gold comes from, since the player is already in the shop.
+    private static Node SemOuro(Prompt prompt)
+    {
+        var n = No(prompt.colecaoPrompts!, "SemOuroLoja");
+        Imagem(No(n, "Brilho", 0, 130), "Brilho", 320, 320, Paleta.Ouro.WithAlpha(0.35f), depth: 6);
+        Imagem(No(n, "Icone", 0, 130), "Ouro", 150, 150, Color.white, depth: 7);
+        TextoTraduzido(No(n, "Texto", 0, -40), "faltaOuroLoja", 40, Color.white, 820, 130, depth: 6, contorno: false, linhas: 2);
+        Botao(n, "Ok", 0, -220, 380, 130, Paleta.Neutro, "botaoOk", 48, prompt.Fechar, depth: 6);
+        n.SetActive(false);
+        return n;
     }
 
     // A group's card with its heading ribbon; y walks down the list.

@@ -106,7 +106,7 @@ public class ComprasTests
         using var l = Loja(("ouro", 0));
         l.AbreLoja();
         l.Menu.Toca(MenuDeLoja.Gratis);
-        Assert.False(l.Menu.Host.TapPath(MenuDeLoja.Gratis));
+        Assert.DoesNotContain(MenuDeLoja.Gratis, l.Menu.Host.TappableWidgets());
         l.Menu.Componente<OuroGratis>(MenuDeLoja.Lista + "OfertaDiaria/OuroGratis").Ouro();
         Assert.Equal(DadosDaLoja.OuroGratis, SaveStore.Load("ouro", 0));
         Assert.True(SaveStore.Load("promoDiaria1", false));

@@ -1,3 +1,4 @@
+using Kordavo.Engine.Testing;
 using Kordavo.Engine;
 using Kordavo.Game.Metagame;
 
@@ -137,5 +138,24 @@ public class OfertasDiariasTests
         Assert.True(l.Overlay.telaOffline!.ActiveSelf);
         l.Menu.Toca(MenuDeLoja.Lista + "OfertaDiaria/Offline/Tentar");
         Assert.Equal(2, tentativas);
+    }
+
+    [Fact]
+    public void The_play_tabs_gift_opens_the_shop_on_its_daily_offers_even_after_a_scroll_down()
+    {
+        using var l = new MenuDeLoja(TimeSpan.FromHours(2), ("guitarraPromo1", Raras[0]), ("guitarraPromo3", Lendarias[0]));
+        l.Menu.Abre();
+        // The top bar's money first scrolls the shop down to the cash packs.
+        l.Menu.Toca("UI/Topo/Dinheiro");
+        l.Menu.Espera(1.5f);
+        Assert.Equal(ControlaMenu.Loja, l.Menu.Menu.qualBotaoAtual);
+        Assert.DoesNotContain(MenuDeLoja.Gratis, l.Menu.Host.TappableWidgets());
+        l.Menu.Menu.Clique(ControlaMenu.Jogar, false);
+        l.Menu.Espera(1f);
+        l.Menu.Toca("UI/Secoes/Jogar/BotaoDiaria");
+        l.Menu.Espera(1.5f);
+        Assert.Equal(ControlaMenu.Loja, l.Menu.Menu.qualBotaoAtual);
+        l.Menu.Toca(MenuDeLoja.Gratis);
+        Assert.True(SaveStore.Load("promoDiaria1", false));
     }
 }

@@ -14,18 +14,7 @@ public static class WindowHost
     public static int Run(GameSession session)
     {
         var o = session.Options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (o.Fps == 0 && !o.FixedStep) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Width, Height, "Kordavo");
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Write("The window could not be opened (is there a display?).");
-            return 1;
-        }
-        Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!Open(vsync: o.Fps == 0 && !o.FixedStep)) return 1;
         try
         {
             return Loop(session);
@@ -87,7 +76,25 @@ public static class WindowHost
         }
     }
 
-    private static void UpdateScreenSize()
+    /// <summary>Opens the game's window (logs and returns false when there is no display to open it on).</summary>
+    public static bool Open(bool vsync)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Width, Height, "Kordavo");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Write("The window could not be opened (is there a display?).");
+            return false;
+        }
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    public static void UpdateScreenSize()
     {
         Screen.width = Math.Max(1, Raylib.GetRenderWidth());
         Screen.height = Math.Max(1, Raylib.GetRenderHeight());

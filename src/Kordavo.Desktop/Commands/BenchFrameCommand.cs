@@ -118,14 +118,16 @@ public sealed class BenchFrameCommand : ICliCommand
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(c, "bench frame: {0} window frames per phase after {1} warm-up frames, {2}x{3}, uncapped, each frame advancing 1/{4} s;",
             frames, WarmUpFrames, Screen.width, Screen.height, options.Fps));
-        Console.WriteLine("  a frame is the game's update, the drawing and the buffer swap; bytes are what the main thread allocates in it");
+        Console.WriteLine("  a frame is the game's update, the drawing and the buffer swap, timed on the wall clock; cpu is the whole process's");
+        Console.WriteLine("  processor time per frame (every thread, a software GL's rasteriser threads included: steadier than the clock on a busy");
+        Console.WriteLine("  machine); bytes are what the main thread allocates in a frame");
         Report("empty window (clear and swap)", empty, empty);
         Report("menu (play tab)", menu, empty);
         Report($"match (song {MatchSong} hard, bot playing)", match, empty);
         return 0;
     }
 
-    private readonly record struct Figures(double[] Ms, long[] Bytes, int Gen0, int Gen1, int Gen2);
+    private readonly record struct Figures(double[] Ms, double CpuMs, long[] Bytes, int Gen0, int Gen1, int Gen2);
 
     private static Figures Phase(int frames, Action frame)
     {
@@ -133,6 +135,8 @@ public sealed class BenchFrameCommand : ICliCommand
         var ms = new double[frames];
         var bytes = new long[frames];
         var (g0, g1, g2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
         for (var i = 0; i < frames; i++)
         {
             var b = GC.GetAllocatedBytesForCurrentThread();
@@ -141,9 +145,11 @@ public sealed class BenchFrameCommand : ICliCommand
             ms[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b;
         }
+        process.Refresh();
+        var cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds / frames;
         Array.Sort(ms);
         Array.Sort(bytes);
-        return new Figures(ms, bytes, GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2);
+        return new Figures(ms, cpuMs, bytes, GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2);
     }
 
     private static double P(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * q))];
@@ -153,7 +159,7 @@ public sealed class BenchFrameCommand : ICliCommand
         var p50 = P(f.Ms, 0.5);
         var p99 = P(f.Ms, 0.99);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "  {0,-36} p50 {1,7:F2} ms ({2:F2}x empty), p99 {3,7:F2} ms ({4:F2}x empty); bytes per frame p50 {5:N0} B, mean {6:N0} B; GCs gen0/1/2 {7}/{8}/{9}",
-            label, p50, p50 / P(empty.Ms, 0.5), p99, p99 / P(empty.Ms, 0.99), f.Bytes[f.Bytes.Length / 2], f.Bytes.Average(), f.Gen0, f.Gen1, f.Gen2));
+            "  {0,-34} p50 {1,6:F2} ms ({2:F2}x empty), p99 {3,6:F2} ms ({4:F2}x empty), cpu {5,6:F2} ms ({6:F2}x empty); bytes per frame p50 {7:N0} B, mean {8:N0} B; GCs gen0/1/2 {9}/{10}/{11}",
+            label, p50, p50 / P(empty.Ms, 0.5), p99, p99 / P(empty.Ms, 0.99), f.CpuMs, f.CpuMs / empty.CpuMs, f.Bytes[f.Bytes.Length / 2], f.Bytes.Average(), f.Gen0, f.Gen1, f.Gen2));
     }
 }

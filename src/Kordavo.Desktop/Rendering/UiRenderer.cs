@@ -62,10 +62,10 @@ public sealed class UiRenderer : IDisposable
                         break;
                 }
                 Rlgl.PopMatrix();
-                if (modelsAfter.TryGetValue(w, out var after)) models.Draw(after);
+                if (modelsAfter.TryGetValue(w, out var after)) models.Draw(after, currentClip);
             }
             SetClip(UIRect.Infinite);
-            models.Draw(modelsLast);
+            models.Draw(modelsLast, UIRect.Infinite);
             DrawParticles(list, root, toPixels);
             Rlgl.EnableBackfaceCulling();
         }
@@ -155,6 +155,5 @@ public sealed class UiRenderer : IDisposable
     public void Dispose()
     {
         uiTextures.Dispose();
-        models.Dispose();
     }
 }

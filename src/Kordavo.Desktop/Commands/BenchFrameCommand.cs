@@ -92,10 +92,14 @@ public sealed class BenchFrameCommand : ICliCommand
         if (!session.Start()) return 2;
         void Frame()
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             session.Frame(options.FixedDelta);
+            var updated = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             renderer.Draw();
             Raylib.EndDrawing();
+            updateBytes += updated - before;
+            drawBytes += GC.GetAllocatedBytesForCurrentThread() - updated;
         }
         // The menu's entrance is over after its warm-up.
         var menu = Phase(frames, Frame);
@@ -127,7 +131,11 @@ public sealed class BenchFrameCommand : ICliCommand
         return 0;
     }
 
-    private readonly record struct Figures(double[] Ms, double CpuMs, long[] Bytes, int Gen0, int Gen1, int Gen2);
+    private readonly record struct Figures(double[] Ms, double CpuMs, long[] Bytes, double UpdateBytes, double DrawBytes, int Gen0, int Gen1, int Gen2);
+
+    // What the frames of the running phase allocate in the game's update and in the drawing.
+    private static long updateBytes;
+    private static long drawBytes;
 
     private static Figures Phase(int frames, Action frame)
     {
@@ -137,6 +145,7 @@ public sealed class BenchFrameCommand : ICliCommand
         var (g0, g1, g2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         var process = Process.GetCurrentProcess();
         var cpu = process.TotalProcessorTime;
+        (updateBytes, drawBytes) = (0, 0);
         for (var i = 0; i < frames; i++)
         {
             var b = GC.GetAllocatedBytesForCurrentThread();
@@ -149,7 +158,7 @@ public sealed class BenchFrameCommand : ICliCommand
         var cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds / frames;
         Array.Sort(ms);
         Array.Sort(bytes);
-        return new Figures(ms, cpuMs, bytes, GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2);
+        return new Figures(ms, cpuMs, bytes, updateBytes / (double)frames, drawBytes / (double)frames, GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2);
     }
 
     private static double P(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * q))];
@@ -159,7 +168,7 @@ public sealed class BenchFrameCommand : ICliCommand
         var p50 = P(f.Ms, 0.5);
         var p99 = P(f.Ms, 0.99);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "  {0,-34} p50 {1,6:F2} ms ({2:F2}x empty), p99 {3,6:F2} ms ({4:F2}x empty), cpu {5,6:F2} ms ({6:F2}x empty); bytes per frame p50 {7:N0} B, mean {8:N0} B; GCs gen0/1/2 {9}/{10}/{11}",
-            label, p50, p50 / P(empty.Ms, 0.5), p99, p99 / P(empty.Ms, 0.99), f.CpuMs, f.CpuMs / empty.CpuMs, f.Bytes[f.Bytes.Length / 2], f.Bytes.Average(), f.Gen0, f.Gen1, f.Gen2));
+            "  {0,-34} p50 {1,6:F2} ms ({2:F2}x empty), p99 {3,6:F2} ms ({4:F2}x empty), cpu {5,6:F2} ms ({6:F2}x empty); bytes per frame p50 {7:N0} B, mean {8:N0} B (update {9:N0}, drawing {10:N0}); GCs gen0/1/2 {11}/{12}/{13}",
+            label, p50, p50 / P(empty.Ms, 0.5), p99, p99 / P(empty.Ms, 0.99), f.CpuMs, f.CpuMs / empty.CpuMs, f.Bytes[f.Bytes.Length / 2], f.Bytes.Average(), f.UpdateBytes, f.DrawBytes, f.Gen0, f.Gen1, f.Gen2));
     }
 }

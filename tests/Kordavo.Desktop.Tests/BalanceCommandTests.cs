@@ -19,10 +19,10 @@ public class BalanceCommandTests
     [InlineData("--runs")]
     [InlineData("--runs", "0")]
     [InlineData("--runs", "many")]
-    public void A_bad_run_count_prints_the_usage(params string[] args)
+    public void A_bad_run_count_is_refused_in_one_line_with_the_usage(params string[] args)
     {
         using var capture = new ConsoleCapture();
         Assert.Equal(2, new BalanceCommand().Run(args));
-        Assert.Contains("usage: balanco", capture.Error);
+        Assert.Equal("Kordavo balanco: --runs is a number of runs 1..100 (usage: Kordavo balanco [--runs 1..100])" + Environment.NewLine, capture.Error);
     }
 }

@@ -28,10 +28,7 @@ public sealed class BalanceCommand : ICliCommand
         var runs = DefaultRuns;
         var i = Array.IndexOf(args, "--runs");
         if (i >= 0 && (i + 1 >= args.Length || !int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out runs) || runs is < 1 or > 100))
-        {
-            Console.Error.WriteLine("usage: " + Usage);
-            return 2;
-        }
+            return CommandLine.Refuse(this, "--runs is a number of runs 1..100");
         var text = new StringBuilder();
         Scores(text);
         Targets(text);

@@ -23,7 +23,7 @@ public sealed class BenchEngineCommand : ICliCommand
 
     public string Name => "bench engine";
 
-    public string Usage => "time GameLoop.Tick in a scene of 5,000 nodes, 2,000 tweens and 200 routines; bytes allocated per frame";
+    public string Usage => "bench engine [--frames N]   time GameLoop.Tick in a scene of 5,000 nodes, 2,000 tweens and 200 routines; bytes allocated per frame";
 
     private sealed class Spinner : Behaviour
     {

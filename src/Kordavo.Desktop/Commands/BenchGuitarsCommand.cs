@@ -13,7 +13,7 @@ public sealed class BenchGuitarsCommand : ICliCommand
 {
     public string Name => "bench guitarras";
 
-    public string Usage => "triangles, vertices and build times of the 39 guitar models (meshes, textures, models from the cache)";
+    public string Usage => "bench guitarras   triangles, vertices and build times of the 39 guitar models (meshes, textures, models from the cache)";
 
     public int Run(string[] args)
     {

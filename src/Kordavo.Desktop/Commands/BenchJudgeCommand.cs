@@ -27,7 +27,7 @@ public sealed class BenchJudgeCommand : ICliCommand
 
     public string Name => "bench judge";
 
-    public string Usage => "time one judged tap, key event to the end of AcertouNota, on the real match scene; bytes allocated per hit [--matches N]";
+    public string Usage => "bench judge [--matches N]   time one judged tap, key event to the end of AcertouNota, on the real match scene; bytes allocated per hit";
 
     private sealed class Medidas
     {

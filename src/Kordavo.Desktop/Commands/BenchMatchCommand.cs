@@ -17,7 +17,7 @@ public sealed class BenchMatchCommand : ICliCommand
 
     public string Name => "bench match";
 
-    public string Usage => "time the frames of a match (densest chart, 3,000-note chart) and the bytes allocated per frame";
+    public string Usage => "bench match   time the frames of a match (densest chart, 3,000-note chart) and the bytes allocated per frame";
 
     public int Run(string[] args)
     {

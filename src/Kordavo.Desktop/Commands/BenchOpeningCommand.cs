@@ -15,7 +15,7 @@ public sealed class BenchOpeningCommand : ICliCommand
 
     public string Name => "bench abertura";
 
-    public string Usage => "paint times of the opening's sprites, the scene build with the opening, and its intro frames";
+    public string Usage => "bench abertura   paint times of the opening's sprites, the scene build with the opening, and its intro frames";
 
     public int Run(string[] args)
     {

@@ -37,4 +37,11 @@ public static class CommandLine
     }
 
     public static bool Flag(string[] args, string name) => Array.IndexOf(args, name) >= 0;
+
+    /// <summary>Refuses a command line with one line on standard error naming the command and its usage; returns code 2.</summary>
+    public static int Refuse(ICliCommand command, string error)
+    {
+        Console.Error.WriteLine($"{Cli.Program} {command.Name}: {error} (usage: {Cli.Program} {CommandSyntax.Of(command).Text})");
+        return ExitCodes.BadUsage;
+    }
 }

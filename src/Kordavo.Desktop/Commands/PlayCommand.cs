@@ -10,11 +10,15 @@ namespace Kordavo.Desktop.Commands;
 /// <summary>
 /// "play": opens the match scene (before and beside the menus) with its opening: "--song N" picks that song and
 /// presses play at once, without it the player picks from the song draw; the equipped guitar of the song's style
-/// plays. "--autoplay" lets a bot press the strings. When the match ends it prints
-/// "result=R score=S hits=H errors=E combo=C", and with "--headless" it quits.
+/// plays. "--autoplay" lets a bot press the strings. Whenever the match ends (the song is over, the player gave up
+/// or left) it prints "result=R score=S hits=H errors=E combo=C"; with "--headless" the run then quits, once its
+/// script is done. A headless run that stops before the match ends says so and exits with 3.
 /// </summary>
 public sealed class PlayCommand : ICliCommand
 {
+    /// <summary>The seed of a headless bot match without "--seed": the same command gives the same result line.</summary>
+    public const int BotSeed = 1;
+
     public string Name => "play";
 
     public string Usage => PlayOptions.Usage;
@@ -22,12 +26,7 @@ public sealed class PlayCommand : ICliCommand
     public int Run(string[] args)
     {
         var (o, error) = PlayOptions.Parse(args);
-        if (o == null)
-        {
-            Console.Error.WriteLine($"Kordavo play: {error}");
-            Console.Error.WriteLine("Usage: " + PlayOptions.Usage);
-            return 2;
-        }
+        if (o == null) return CommandLine.Refuse(this, error!);
         // A practice profile of its own unless a data folder is named: its results never touch the player's save.
         var dataDir = Path.GetFullPath(o.DataDir ?? Path.Combine(DataFolder.Resolve(null), "play"));
         using var log = new FileLog(dataDir);
@@ -41,24 +40,13 @@ public sealed class PlayCommand : ICliCommand
             Headless = o.Headless,
             Frames = frames,
             Screenshot = o.Screenshot,
-            Seed = o.Seed,
+            Seed = o.Seed ?? (o.Autoplay && o.Headless ? BotSeed : null),
             Fps = o.Fps,
             FixedStep = o.FixedStep,
             FontPath = o.FontPath,
         };
         ScriptRunner? script = null;
-        if (o.Script != null)
-        {
-            try
-            {
-                script = new ScriptRunner(ScriptParser.Parse(File.ReadAllText(o.Script)), new SceneScriptWorld(), Console.WriteLine);
-            }
-            catch (Exception e) when (e is ScriptError or IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"{o.Script}: {e.Message}");
-                return 2;
-            }
-        }
+        if (o.Script != null && (script = ScriptFile.Load(o.Script, o.ChartTime)) == null) return ExitCodes.BadUsage;
         var startup = GameStartup.Prepare(options);
         try
         {
@@ -76,16 +64,21 @@ public sealed class PlayCommand : ICliCommand
                 Automatico = o.Autoplay,
             };
             var session = new GameSession(options, script);
-            var terminou = false;
+            var ended = false;
             GameplayGanchos.AoTerminar += (jogo, resultado) =>
             {
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "result={0} score={1} hits={2} errors={3} combo={4}",
-                    resultado, jogo.pontosFinais, jogo.acertos, jogo.erros, jogo.infoMelhorCombo));
-                terminou = true;
-                if (o.Headless) session.Stop();
+                Console.WriteLine(ResultLine(jogo, resultado));
+                ended = true;
             };
+            // Headless, the run ends with the match, once the script has done what it still had to do.
+            if (o.Headless) session.StopWhen = () => ended && (script == null || script.Finished);
             var code = o.Headless ? HeadlessHost.Run(session) : WindowHost.Run(session);
-            return code != 0 ? code : o.Headless && !terminou ? 1 : 0;
+            if (session.ScriptFailure != null) return ScriptFile.Report(o.Script!, session.ScriptFailure);
+            if (code != ExitCodes.Done || !o.Headless || ended) return code;
+            var why = script is { QuitRequested: true } ? "its script quit" : "it reached its frame limit";
+            Console.Error.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} play: the match had not ended when the run stopped: {1} after {2} frames ({3:0.0} s of game time)",
+                Cli.Program, why, session.FrameCount, session.FrameCount * options.FixedDelta));
+            return ExitCodes.MatchNotEnded;
         }
         finally
         {
@@ -95,4 +88,9 @@ public sealed class PlayCommand : ICliCommand
             startup.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
+
+    /// <summary>"result=R score=S hits=H errors=E combo=C" (R: 0 lost, 1 won, 2 garage, 3 event).</summary>
+    public static string ResultLine(Gameplay jogo, int resultado) =>
+        string.Format(CultureInfo.InvariantCulture, "result={0} score={1} hits={2} errors={3} combo={4}",
+            resultado, jogo.pontosFinais, jogo.acertos, jogo.erros, jogo.infoMelhorCombo);
 }

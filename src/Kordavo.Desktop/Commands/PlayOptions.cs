@@ -40,10 +40,13 @@ public sealed record PlayOptions
     /// <summary>A script of player actions run during the match (taps on the result screens, screenshots).</summary>
     public string? Script { get; init; }
 
+    /// <summary>The script's times count from the song's beat 0 instead of from the start of the run.</summary>
+    public bool ChartTime { get; init; }
+
     /// <summary>Frames per second (with --fixed-step, how much game time a frame advances).</summary>
     public int Fps { get; init; } = 60;
 
-    public const string Usage = "play [--song N] [--difficulty easy|medium|hard] [--stage 1..10] [--mode normal|garage] [--autoplay] [--headless] [--frames N] [--screenshot F.png] [--data-dir DIR] [--seed N] [--tutorial T] [--script FILE] [--fps N]";
+    public const string Usage = "play [--song N] [--difficulty easy|medium|hard] [--stage 1..10] [--mode normal|garage] [--tutorial T] [--autoplay] [--headless] [--frames N] [--fps N] [--fixed-step] [--seed N] [--screenshot FILE.png] [--script FILE] [--chart-time] [--data-dir DIR] [--font FILE]   open the match scene and print the result when the match ends";
 
     /// <summary>Reads the arguments; a message says what is wrong.</summary>
     public static (PlayOptions? Options, string? Error) Parse(string[] args)
@@ -51,11 +54,15 @@ public sealed record PlayOptions
         var song = 0;
         if (CommandLine.Option(args, "--song") is { } songText
             && (!int.TryParse(songText, NumberStyles.Integer, CultureInfo.InvariantCulture, out song) || !SongCatalogue.Exists(song)))
-            return (null, "--song needs a song number (1..69, or 101..103 for the tutorial songs)");
+            return (null, $"--song needs a song number ({SongArguments.SongNumbers})");
         if (song == 0 && CommandLine.Flag(args, "--headless")) return (null, "--headless needs --song (nobody picks a song in a headless run)");
-        if (!SongArguments.TryDifficulty(args, out var difficulty)) return (null, "--difficulty is easy, medium or hard (or 0, 1, 2)");
-        var given = CommandLine.Option(args, "--difficulty") != null;
-        var o = new PlayOptions { Song = song, Difficulty = given ? difficulty : Difficulty.Medium, DifficultyGiven = given };
+        var chartTime = CommandLine.Flag(args, "--chart-time");
+        if (chartTime && (song == 0 || CommandLine.Option(args, "--script") == null)) return (null, "--chart-time needs --song and --script (it times the script by the song's chart)");
+        var difficulty = Difficulty.Medium;
+        var difficultyText = CommandLine.Option(args, "--difficulty");
+        if (difficultyText != null && !SongArguments.TryParseDifficulty(difficultyText, out difficulty)) return (null, $"--difficulty is {SongArguments.DifficultyWords}");
+        var given = difficultyText != null;
+        var o = new PlayOptions { Song = song, Difficulty = difficulty, DifficultyGiven = given, ChartTime = chartTime };
         if (CommandLine.Option(args, "--stage") is { } stage)
         {
             if (!int.TryParse(stage, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) || s is < 1 or > 10) return (null, "--stage is a stage number 1..10");

@@ -11,6 +11,8 @@ internal sealed class SaveCrashChildCommand : ICliCommand
 {
     public string Name => "save-crash-child";
 
+    public bool Hidden => true;
+
     public string Usage => "save-crash-child --data-dir DIR [--start N] [--count N]   (test helper) save entries until killed";
 
     public int Run(string[] args)

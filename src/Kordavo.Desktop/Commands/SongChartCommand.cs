@@ -3,20 +3,17 @@ using Kordavo.Game.Musicas;
 
 namespace Kordavo.Desktop.Commands;
 
-/// <summary>Prints a song's chart: tempo values, offset, count-in flags, then one line per note.</summary>
+/// <summary>Prints a song's chart: tempo values, offset, count-in flags, then one line per note (in beats and in seconds from beat 0).</summary>
 public sealed class SongChartCommand : ICliCommand
 {
     public string Name => "song chart";
 
-    public string Usage => "song chart N [--difficulty 0|1|2|easy|medium|hard]   print the chart of song N (1..69, 101..103)";
+    public string Usage => "song chart N --difficulty D   print the chart of song N (1..69, 101..103) at difficulty D (easy, medium, hard or 0, 1, 2)";
 
     public int Run(string[] args)
     {
-        if (!SongArguments.TrySong(args, out var song) || !SongArguments.TryDifficulty(args, out var difficulty))
-        {
-            Console.Error.WriteLine("usage: " + Usage);
-            return 2;
-        }
+        if (SongArguments.Read(args, out var song, out var given) is { } error) return CommandLine.Refuse(this, error);
+        if (given is not { } difficulty) return CommandLine.Refuse(this, $"--difficulty is needed: {SongArguments.DifficultyWords}");
         var arrangement = ArrangementGenerator.Create(song);
         var chart = ChartGenerator.Create(arrangement, difficulty);
         Console.Out.Write(Format(song, difficulty, arrangement, chart));
@@ -36,9 +33,10 @@ public sealed class SongChartCommand : ICliCommand
         w.WriteLine($"atraso {Bool(chart.atraso)} adiantar {Bool(chart.adiantar)} adiantarDuplo {Bool(chart.adiantarDuplo)} adiantarTriplo {Bool(chart.adiantarTriplo)}");
         w.WriteLine(string.Format(c, "count-in: 1 beat + {0} Tavrik beats to \"3\" ({1:0.000} s), ends at {2:0.000} s", chart.GetCountInBeats(), chart.GetCountInSeconds(), chart.GetCountInEndSeconds()));
         w.WriteLine($"notes {chart.Notes.Count}");
-        w.WriteLine("time string length tutorial");
+        w.WriteLine("time string length tutorial seconds");
+        // Seconds from beat 0, the clock of "play --chart-time" scripts.
         foreach (var n in chart.Notes)
-            w.WriteLine(string.Format(c, "{0:0.000} {1} {2:0.000} {3}", n.Time, n.StringIndex, n.Length, n.Tutorial ? "T" : "-"));
+            w.WriteLine(string.Format(c, "{0:0.000} {1} {2:0.000} {3} {4:0.0000}", n.Time, n.StringIndex, n.Length, n.Tutorial ? "T" : "-", n.Time * 60.0 / chart.BeatsPerMinute));
         return w.ToString();
     }
 

@@ -22,6 +22,12 @@ public sealed class GameSession
     /// <summary>False once the frame limit is reached, the script quits, or a headless script has run out.</summary>
     public bool Running { get; private set; } = true;
 
+    /// <summary>The script line that could not run or whose expectation failed; the run stopped there.</summary>
+    public ScriptError? ScriptFailure { get; private set; }
+
+    /// <summary>Checked after every frame: the run stops once it holds (a headless match that has ended).</summary>
+    public Func<bool>? StopWhen { get; set; }
+
     /// <summary>PNG files to write from the frame just drawn.</summary>
     public List<string> ScreenshotsDue { get; } = new();
 
@@ -45,13 +51,23 @@ public sealed class GameSession
     public void Frame(float delta)
     {
         ScreenshotsDue.Clear();
-        script?.BeforeFrame(delta);
+        try
+        {
+            script?.BeforeFrame(delta);
+        }
+        catch (ScriptError e)
+        {
+            ScriptFailure = e;
+            Running = false;
+            return;
+        }
         GameLoop.Tick(delta);
         FrameCount++;
         if (script != null) ScreenshotsDue.AddRange(script.Screenshots);
         var done = (options.Frames > 0 && FrameCount >= options.Frames)
             || (script?.QuitRequested ?? false)
             || Application.quitRequested
+            || (StopWhen?.Invoke() ?? false)
             || (options.Headless && options.Frames == 0 && script is { Finished: true });
         if (done)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kordavo.Engine;
 using Kordavo.Engine.UI;
+using Kordavo.Game.Musicas;
 
 namespace Kordavo.Desktop.Scripting;
 
@@ -15,6 +16,27 @@ public sealed class SceneScriptWorld : IScriptWorld
         var collider = node.GetComponent<UICollider>();
         if (collider != null && UIInput.TryFindTapPoint(collider, out var ui)) return UIRoot.ToScreen(new Vector3(ui, 0));
         return NodeScreenPoint.Of(node);
+    }
+
+    public bool IsShown(string pathOrName) => Find(pathOrName) != null;
+
+    public bool IsTappable(string pathOrName)
+    {
+        var node = Find(pathOrName);
+        if (node == null) return false;
+        var collider = node.GetComponent<UICollider>() ?? node.GetComponentInChildren<UICollider>();
+        return collider is { IsActiveAndEnabled: true } && UIInput.TryFindTapPoint(collider, out _);
+    }
+
+    public double? SongTime
+    {
+        get
+        {
+            var player = SongPlayer.Instance;
+            if (player is not { IsDestroyed: false } || !player.IsPlaying() || player.musica is not { } chart || chart.BeatsPerMinute <= 0) return null;
+            // The song's clock starts the offset's beats before the chart's beat 0.
+            return player.SmoothAudioTime - chart.AudioStartBeatOffset * 60.0 / chart.BeatsPerMinute;
+        }
     }
 
     public static Node? Find(string pathOrName)

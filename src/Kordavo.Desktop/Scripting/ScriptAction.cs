@@ -12,4 +12,6 @@ public enum ScriptAction
     Screenshot,
     Widgets,
     Quit,
+    WaitFor,
+    Expect,
 }

@@ -15,6 +15,7 @@ public sealed partial class Gameplay
 
     private const int LarguraBarraHp = 200;
     private bool saindo;
+    private bool fimAvisado;
 
     /// <summary>The result code handed to the opening; −1 until the match ends.</summary>
     public int resultado = -1;
@@ -23,6 +24,7 @@ public sealed partial class Gameplay
     public void OnSongFinished()
     {
         acabou = true;
+        cronometroLigado = false;
         LigaBotoes(false);
         resultado = ModoAtual switch
         {
@@ -44,7 +46,21 @@ public sealed partial class Gameplay
         infoAcertosTotais = acertos;
         infoErrosTotais = erros;
         infoHpPerdido = hpQtdInicial - hpQtd;
-        GameplayGanchos.Terminou(this, resultado);
+        AvisaFim(resultado);
+    }
+
+    /// <summary>
+    /// The player left before the song's end (gave up without HP, quit from the pause menu, or backed out before
+    /// the count-in): for whoever waits on the match it ended as a loss.
+    /// </summary>
+    public void Abandona() => AvisaFim(ResultadoPerdeu);
+
+    // However the match ends, the hook hears of it once.
+    private void AvisaFim(int codigo)
+    {
+        if (fimAvisado) return;
+        fimAvisado = true;
+        GameplayGanchos.Terminou(this, codigo);
     }
 
     private int FimDaGaragem()
@@ -147,6 +163,7 @@ public sealed partial class Gameplay
         // A second tap must not add the event points twice or start a second load.
         if (saindo) return;
         saindo = true;
+        Abandona();
         if (colVoltaGanhou != null) colVoltaGanhou.IsEnabled = false;
         if (colVoltaPerdeu != null) colVoltaPerdeu.IsEnabled = false;
         if (ModoAtual == Modo.Evento) SaveStore.Save("eventoAtualPontos", SaveStore.Load("eventoAtualPontos", 0) + pontosFinais);

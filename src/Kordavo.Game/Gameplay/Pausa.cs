@@ -32,6 +32,7 @@ public sealed class Pausa : Behaviour
         if (!gameplay.iniciou)
         {
             if (gameplay.acabou) return;
+            gameplay.Abandona();
             DOTween.KillAll();
             SceneManager.Load(Cenas.Menu);
             return;

@@ -7,11 +7,14 @@ namespace Kordavo.Game.Tests.Gameplay;
 public class VoltarEContinuarTests
 {
     [Fact]
-    public void The_back_key_during_the_opening_leaves_for_the_menu_at_once()
+    public void The_back_key_during_the_opening_leaves_for_the_menu_at_once_and_tells_the_hook_of_a_loss()
     {
         using var p = new PartidaDeTeste();
+        var avisos = new List<int>();
+        GameplayGanchos.AoTerminar += (_, r) => avisos.Add(r);
         p.Host.Back();
         Assert.Equal(Cenas.Menu, p.Host.Scene.Name);
+        Assert.Equal([Game.Gameplay.ResultadoPerdeu], avisos);
     }
 
     [Fact]
@@ -106,13 +109,16 @@ public class VoltarEContinuarTests
     }
 
     [Fact]
-    public void The_quit_button_leaves_through_the_way_back()
+    public void The_quit_button_leaves_through_the_way_back_as_a_loss()
     {
         using var p = new PartidaDeTeste();
+        var avisos = new List<int>();
+        GameplayGanchos.AoTerminar += (_, r) => avisos.Add(r);
         p.AteAContagem();
         p.Host.Back();
         p.Jogo.pausa.Sair();
         p.Host.Seconds(2.6f);
         Assert.Equal(Cenas.Menu, p.Host.Scene.Name);
+        Assert.Equal([Game.Gameplay.ResultadoPerdeu], avisos);
     }
 }

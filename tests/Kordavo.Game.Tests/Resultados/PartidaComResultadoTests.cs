@@ -15,7 +15,6 @@ public class PartidaComResultadoTests
         public Partida(PartidaDireta partida, int alvo)
         {
             Host = new TestHost();
-            GameplayGanchos.Limpa();
             SceneManager.Register(Cenas.Menu, CenaMenu.Construir);
             Host.LoadScene(Cenas.Gameplay, _ =>
             {
@@ -35,7 +34,6 @@ public class PartidaComResultadoTests
 
         public void Dispose()
         {
-            GameplayGanchos.Limpa();
             Host.Dispose();
             arquivo.Dispose();
         }
@@ -113,13 +111,18 @@ public class PartidaComResultadoTests
         using var p = new Partida(Direta(90, bot: false, hp: 3), alvo: 5000);
         var semHP = p.Jogo.telaMorreuHP!.GetComponent<TelaSemHP>()!;
         var perdeu = p.Jogo.telas!.telaPerdeu!.GetComponent<TelaPerdeu>()!;
+        var avisos = new List<int>();
+        GameplayGanchos.AoTerminar += (_, r) => avisos.Add(r);
         Assert.True(p.Host.RunUntil(() => semHP.passo >= 5, 20f));
         Assert.True(p.Host.TapWidget(semHP.sair));
         Assert.True(perdeu.Node.ActiveSelf);
         Assert.False(p.Jogo.acabou, "giving up leaves the song unfinished");
+        // Whoever waits on the match hears of the loss once: at the giving up, not again on the way back.
+        Assert.Equal([Game.Gameplay.ResultadoPerdeu], avisos);
         Assert.True(p.Host.RunUntil(() => perdeu.passo >= 5, 8f));
         Assert.True(p.Host.TapWidget(perdeu.voltar));
         p.Host.Seconds(2.6f);
         Assert.Equal(Cenas.Menu, p.Host.Scene.Name);
+        Assert.Single(avisos);
     }
 }

@@ -64,6 +64,8 @@ public static class WindowHost
                 renderer.Draw();
                 foreach (var file in session.ScreenshotsDue) Screenshots.Write(file);
                 Raylib.EndDrawing();
+                if (session.FrameCount == 1)
+                    Log.Write($"First frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch.");
             }
             return 0;
         }

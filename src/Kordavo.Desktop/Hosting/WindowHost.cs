@@ -15,6 +15,7 @@ public static class WindowHost
     {
         var o = session.Options;
         if (!Open(vsync: o.Fps == 0 && !o.FixedStep)) return 1;
+        Scripting.ScriptRunner.ResizeWindow = (w, h) => Raylib.SetWindowSize(w, h);
         try
         {
             return Loop(session);

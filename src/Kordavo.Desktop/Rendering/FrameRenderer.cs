@@ -27,6 +27,7 @@ public sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(18, 10, 36, 255));
         scene.Draw(list, drawParticles);
         ui.Draw(list);
+        SideBars.Draw();
     }
 
     public void Dispose()

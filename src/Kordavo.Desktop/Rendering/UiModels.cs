@@ -38,7 +38,7 @@ public sealed class UiModels
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
-        var proj = RightHanded.Orthographic(UIRoot.VirtualWidth * 0.5f, UIRoot.VirtualHeight * 0.5f, -5000, 5000);
+        var proj = RightHanded.Orthographic(UIRoot.ScreenWidth * 0.5f, UIRoot.ScreenHeight * 0.5f, -5000, 5000);
         SceneRenderer.Begin(Matrix4x4.Identity, proj);
         scene.Shader.SetScene(RightHanded.Point(Light), new Vector3(0, 0, 5000));
         for (var i = 0; i < group.Count; i++)

@@ -5,7 +5,8 @@ namespace Kordavo.Desktop.Tests.Rendering;
 /// <summary>
 /// The 3D models inside the UI keep their look: the menu's play tab with its three guitars and two chests in the
 /// slots, drawn in a real window, against a reference frame kept beside this test (taken when each model group
-/// was still drawn through a full-window off-screen picture).
+/// was still drawn through a full-window off-screen picture). When the menu's look changes on purpose, write a new
+/// reference with the run below (the game's --screenshot of the same arguments) and replace the file.
 /// </summary>
 public class UiModelsLookTests
 {

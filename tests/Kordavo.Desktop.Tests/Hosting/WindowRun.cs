@@ -9,9 +9,9 @@ namespace Kordavo.Desktop.Tests.Hosting;
 /// How a window test joins: declare its run as a <c>static readonly WindowRun</c> field of the test class
 /// (a name, a time limit, and a function that gets the run's own empty folder, writes any script there and
 /// returns the game's arguments), then call <c>Run.Result()</c> in the test and look at the files in
-/// <c>result.Folder</c>. The first test that asks for any result starts every declared run at once, each on
-/// its own display (a private Xvfb unless DISPLAY is set), longest limit first; a test waits only for its own
-/// run. A run without a display or a GL window skips its test (fails it when KORDAVO_REQUIRE_DISPLAY=1). The
+/// <c>result.Folder</c>. The first test that asks for any result starts every declared run, a few at a time
+/// (each on its own display: a private Xvfb unless DISPLAY is set), longest limit first; a test waits only for
+/// its own run, and a run's time limit counts from its own start. A run without a display or a GL window skips its test (fails it when KORDAVO_REQUIRE_DISPLAY=1). The
 /// folders are removed when the test process ends.
 /// </summary>
 public sealed class WindowRun
@@ -19,6 +19,9 @@ public sealed class WindowRun
     private static readonly object DisplayGate = new();
     private static readonly Lazy<IReadOnlyDictionary<WindowRun, Task<WindowResult>>> Started = new(StartAll);
     private static readonly List<string> Folders = new();
+
+    // Runs side by side: enough to share the cores, few enough that each keeps well inside its limit.
+    private static readonly SemaphoreSlim Slots = new(Math.Clamp(Environment.ProcessorCount / 2, 2, 8));
 
     private readonly Func<string, string[]> arguments;
 
@@ -55,7 +58,18 @@ public sealed class WindowRun
             .Select(f => (WindowRun)f.GetValue(null)!)
             .OrderByDescending(r => r.Limit)
             .ToList();
-        return runs.ToDictionary(r => r, r => Task.Run(r.Execute));
+        return runs.ToDictionary(r => r, r => Task.Run(async () =>
+        {
+            await Slots.WaitAsync();
+            try
+            {
+                return r.Execute();
+            }
+            finally
+            {
+                Slots.Release();
+            }
+        }));
     }
 
     private WindowResult Execute()

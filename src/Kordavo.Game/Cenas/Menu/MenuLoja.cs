@@ -80,15 +80,16 @@ public static class MenuLoja
         var atalho = dinheiro.AddComponent(new CentralizaLoja { lista = loja.Lista, objDinheiro = loja.Dinheiro, objVizinho = loja.Baus });
         dinheiro.AddComponent(new UICollider { Size = new Vector2(220, MenuTopo.Altura - 12) }).onClick += atalho.Abrir;
 
-        var botao = No(telaJogar, "BotaoDiaria", 422, 515);
+        // Under the settings button, clear of the showcase's right guitar.
+        var botao = No(telaJogar, "BotaoDiaria", 422, 550);
         var promo = botao.AddComponent(new CentralizaPromo { lista = loja.Lista, objDiaria = loja.Diaria, objVizinho = loja.Baus });
-        botao.AddComponent(new UICollider { Size = new Vector2(170, 160) }).onClick += promo.Abrir;
+        botao.AddComponent(new UICollider { Size = new Vector2(170, 140) }).onClick += promo.Abrir;
         var face = No(botao, "Face");
-        Imagem(No(face, "Brilho"), "Brilho", 200, 200, Paleta.Ouro.WithAlpha(0.4f), depth: 2);
-        Imagem(face, PecasDasSecoes.Oferta, 104, 104, Color.white, depth: 3);
-        var rotulo = No(face, "Texto", 0, -64);
-        Imagem(rotulo, PecasDoMenu.PilulaClara, 190, 50, Paleta.Destaque, fatiado: true, depth: 4).Border = SpriteBorder.All(24);
-        TextoTraduzido(No(rotulo, "Texto", 0, 2), "ofertasDiarias", 26, Color.white, 176, 40, depth: 5);
+        Imagem(No(face, "Brilho"), "Brilho", 170, 150, Paleta.Ouro.WithAlpha(0.4f), depth: 2);
+        Imagem(face, PecasDasSecoes.Oferta, 92, 92, Color.white, depth: 3);
+        var rotulo = No(face, "Texto", 0, -56);
+        Imagem(rotulo, PecasDoMenu.PilulaClara, 190, 46, Paleta.Destaque, fatiado: true, depth: 4).Border = SpriteBorder.All(22);
+        TextoTraduzido(No(rotulo, "Texto", 0, 2), "ofertasDiarias", 26, Color.white, 176, 38, depth: 5);
         botao.AddComponent(new BotaoDoJogo { face = face });
         face.DOScale(new Vector3(1.08f, 1.08f, 1f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         loja.Loja.botaoDiaria = botao;

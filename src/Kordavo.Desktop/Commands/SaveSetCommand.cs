@@ -28,6 +28,13 @@ public sealed class SaveSetCommand : ICliCommand
             if (options.File == SaveStore.DefaultFile) FirstValues(folder, seed);
             using var files = new SaveFiles(folder);
             SaveValueText.Save(files, key, type, value, options.File);
+            // A full or read-only disk leaves the entry in memory only: that is a failure, not a write.
+            files.RetryHeld(now: true);
+            if (files.HeldReason(options.File) is { } reason)
+            {
+                Console.Error.WriteLine($"{options.File} was not written: {reason}");
+                return ExitCodes.Failed;
+            }
             return 0;
         }
         catch (ArgumentException e)
@@ -44,8 +51,8 @@ public sealed class SaveSetCommand : ICliCommand
     /// <summary>
     /// A game save that does not exist yet starts with the first values the game itself writes at its first start,
     /// so a key set on a fresh folder changes a complete save instead of making one the game would find empty.
-    /// Their draws (the guitars in use) come from the game's random source as at the game's start, so the same
-    /// <c>--seed</c> gives the same first values the game itself would write with it.
+    /// Their draws (the guitars in use) come from the game's random source as at the game's start, so fresh folders
+    /// set with the same <c>--seed</c> start alike.
     /// </summary>
     private static void FirstValues(string folder, int? seed)
     {

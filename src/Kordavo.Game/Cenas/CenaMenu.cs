@@ -39,6 +39,7 @@ public static class CenaMenu
         MenuPrompt.CriarMensagens(ui);
         MenuPrompt.CriarTrava(ui);
         var transicao = CenaTransicao.Criar(ui);
+        CenaAvisoDoDisco.Criar(ui);
         secoes.Jogar.AbreEstagios.prompt = estagios;
 
         topo.Xp.telaPassouNivel = nivel.Node;

@@ -131,8 +131,8 @@ public sealed partial class ControlaTelaNivel : Behaviour
                 vemDePremio = true;
                 break;
             case Tipo.Bau:
-                if (telaBaus != null) telaBaus.AbreBau(BauDoNivel);
-                else Log.Write("SEM TELA DE BAUS PARA O PREMIO DE NIVEL");
+                // The chest is already in a slot (or waiting for one); a chest screen opens it here instead.
+                if (telaBaus != null && PremioDoNivel.RetiraBau()) telaBaus.AbreBau(BauDoNivel);
                 break;
         }
         Fechar();

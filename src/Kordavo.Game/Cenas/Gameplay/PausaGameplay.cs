@@ -5,7 +5,7 @@ using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
-/// <summary>The pause menu: a dimmed screen that swallows touches, the title, continue and quit.</summary>
+/// <summary>The pause menu: a dimmed screen that swallows touches, the title, continue and quit (after a continue, why it waits).</summary>
 public static class PausaGameplay
 {
     public static Pausa Monta(Node tela, Gameplay jogo)
@@ -21,6 +21,8 @@ public static class PausaGameplay
         Texto(menu, "Titulo", 0, 220, Localization.Get("pausa"), 88, 640, 110, Color.white, profundidade: 3);
         pausa.continuar = Botao(menu, "continuar", 0, 40, Localization.Get("botaoContinuar"), EstiloGameplay.Bom, pausa.Continuar);
         pausa.sair = Botao(menu, "sair", 0, -150, Localization.Get("botaoSair"), Color.Hex("FF4FA3"), pausa.Sair);
+        // After a continue, in the quit button's place: why the song waits.
+        pausa.motivo = Texto(menu, "motivo", 0, -190, Localization.Get("pausaAposContinuar"), 38, 620, 160, EstiloGameplay.TextoSecundario, profundidade: 3);
         menu.SetActive(false);
         return pausa;
     }

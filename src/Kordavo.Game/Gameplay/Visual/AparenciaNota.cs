@@ -9,15 +9,15 @@ public sealed class AparenciaNota : Component
     public SpriteRenderer? luz;
 
     /// <summary>
-    /// The gem's colour is the string's scaled down, its emission the rest: lit from above its brightest facet is the
-    /// string's colour itself. At full colour the light would clip the strong channels (green turning mint, blue
-    /// turning cyan); a colour scaled as a whole keeps its hue. The rim light is the string's colour too.
+    /// The gem's colour is the string's scaled down, its emission most of the rest: lit from above its facets come out
+    /// at about the string's colour. At full colour the light would clip the strong channels (green turning mint,
+    /// blue turning cyan); a colour scaled as a whole keeps its hue. The rim light is the string's colour too.
     /// </summary>
     public void Pinta(int corda)
     {
         var cor = Cor(corda);
-        cabeca.Material.Color = Escala(cor, 0.6f);
-        cabeca.Material.Emission = Escala(cor, 0.2f);
+        cabeca.Material.Color = Escala(cor, 0.65f);
+        cabeca.Material.Emission = Escala(cor, 0.28f);
         if (luz != null) luz.Color = cor.WithAlpha(0.8f);
     }
 

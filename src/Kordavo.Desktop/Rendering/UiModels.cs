@@ -9,22 +9,29 @@ namespace Kordavo.Desktop.Rendering;
 /// 3D models placed inside the UI (a guitar on the collection screen, a chest on a prompt): drawn by an
 /// orthographic camera in UI space into an off-screen picture with its own depth, then laid over the UI in
 /// its drawing order. The meshes of one group (the parts of a guitar: body, hardware, strings) share one
-/// picture and one depth, so the parts hide each other correctly as a model turns.
+/// picture and one depth, so the parts hide each other correctly as a model turns. The picture has twice the
+/// window's resolution each way and is laid over the frame smoothed: the thin parts (strings, frets) come out as
+/// fine lines instead of breaking into dots, with or without multisampling in the window.
 /// </summary>
 public sealed class UiModels : IDisposable
 {
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(0.4f, -0.8f, 0.6f));
+
+    private const int Supersampling = 2;
 
     private readonly SceneRenderer scene;
     private RenderTexture2D target;
 
     public UiModels(SceneRenderer scene) => this.scene = scene;
 
-    public void Draw(IReadOnlyList<MeshRenderer> group)
+    /// <summary>Draws one group; <paramref name="clip"/> (UI units) is the clip already set on the frame.</summary>
+    public void Draw(IReadOnlyList<MeshRenderer> group, UIRect clip)
     {
         if (group.Count == 0) return;
         Fit();
         Rlgl.DrawRenderBatchActive();
+        // The frame's clip is in window pixels: the picture is drawn whole and clipped when it is laid over.
+        if (!clip.IsInfinite) Raylib.EndScissorMode();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         var proj = RightHanded.Orthographic(UIRoot.ScreenWidth * 0.5f, UIRoot.ScreenHeight * 0.5f, -5000, 5000);
@@ -38,15 +45,25 @@ public sealed class UiModels : IDisposable
         // Render textures are stored bottom-up.
         var w = target.Texture.Width;
         var h = target.Texture.Height;
+        if (!clip.IsInfinite)
+        {
+            var (x, y, sw, sh) = UiPixels.Scissor(clip);
+            Raylib.BeginScissorMode(x, y, sw, sh);
+        }
+        // The picture holds opaque parts on a clear background, colour already multiplied by its alpha: smoothed so,
+        // its edges get no dark fringe.
+        Raylib.BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, Screen.width, Screen.height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
     }
 
     private void Fit()
     {
-        if (target.Id != 0 && target.Texture.Width == Screen.width && target.Texture.Height == Screen.height) return;
+        if (target.Id != 0 && target.Texture.Width == Screen.width * Supersampling && target.Texture.Height == Screen.height * Supersampling) return;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(Screen.width, Screen.height);
+        target = Raylib.LoadRenderTexture(Screen.width * Supersampling, Screen.height * Supersampling);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
     public void Dispose()

@@ -62,10 +62,10 @@ public sealed class UiRenderer : IDisposable
                         break;
                 }
                 Rlgl.PopMatrix();
-                if (modelsAfter.TryGetValue(w, out var after)) models.Draw(after);
+                if (modelsAfter.TryGetValue(w, out var after)) models.Draw(after, currentClip);
             }
             SetClip(UIRect.Infinite);
-            models.Draw(modelsLast);
+            models.Draw(modelsLast, currentClip);
             DrawParticles(list, root, toPixels);
             Rlgl.EnableBackfaceCulling();
         }

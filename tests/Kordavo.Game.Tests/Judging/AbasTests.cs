@@ -20,11 +20,12 @@ public class AbasTests
         foreach (var aba in new[] { g.bonus1, g.bonus2, g.bonus3, g.bonus4 })
         {
             var lamina = aba.Find("Lamina")!;
-            var tamanho = lamina.GetComponent<SpriteRenderer>()!.Size;
-            foreach (var canto in new[] { new Vector2(-1, -1), new Vector2(-1, 1), new Vector2(1, -1), new Vector2(1, 1) })
+            // The corners the renderer draws the blade between.
+            var cantos = new Vector3[4];
+            lamina.GetComponent<SpriteRenderer>()!.GetLocalCorners(cantos);
+            foreach (var canto in cantos)
             {
-                var mundo = Vector3.Transform(new Vector3(canto * tamanho * 0.5f, 0), lamina.LocalToWorld);
-                var tela = Camera.main!.WorldToScreenPoint(mundo);
+                var tela = Camera.main!.WorldToScreenPoint(Vector3.Transform(canto, lamina.LocalToWorld));
                 Assert.True(tela.X > margem && tela.X < Screen.width - margem, $"{aba.Name} reaches x {tela.X:0} of a {Screen.width} px wide screen");
             }
         }

@@ -10,78 +10,74 @@ public class AcabamentoSmokeTests
     // At 20 frames a second the runs cost a third of the frames; the song clock and the scripts keep the same times.
     private const string Fps = "20";
 
+    private static readonly TimeSpan Limite = TimeSpan.FromSeconds(300);
+
+    // The first match: the song choice with its tutor, the first-note lesson (the note waits in its zone), the
+    // double-note lesson.
+    private static readonly WindowRun Primeira = new("finish smoke test (first match)", Limite, dir =>
+        ["--scene", "Gameplay", "--fps", Fps, "--fixed-step", "--data-dir", Path.Combine(dir, "data"), "--script", Script(dir, "primeira.txt",
+            "wait 6.5", "screenshot " + Path.Combine(dir, "escolha.png"),
+            "tap UI/Abertura/telaTutorial/musica1Tutorial", "wait 0.6", "tap UI/Abertura/telaTutorial/botaoJogarTutorial",
+            "wait 3", "tapat 0 0", "wait 3", "tapat 0 0", "wait 3", "tapat 0 0", "wait 3", "tapat 0 0",
+            "wait 13", "screenshot " + Path.Combine(dir, "licao1.png"), "key tap K", "wait 15", "screenshot " + Path.Combine(dir, "dupla.png"), "quit")]);
+
+    // Nobody plays: the HUD, the count-in, out of HP, the advert's continue and its pause, then out of HP again,
+    // which is the defeat (a continue is offered once).
+    private static readonly WindowRun Partida = new("finish smoke test (match)", Limite, dir =>
+        ["play", "--song", "1", "--difficulty", "hard", "--fps", Fps, "--fixed-step", "--data-dir", Path.Combine(dir, "data"), "--script", Script(dir, "partida.txt",
+            "wait 6", "screenshot " + Path.Combine(dir, "hud.png"),
+            "wait 1", "screenshot " + Path.Combine(dir, "conta1.png"), "wait 0.25", "screenshot " + Path.Combine(dir, "conta2.png"), "wait 0.25", "screenshot " + Path.Combine(dir, "conta3.png"),
+            "wait 16.5", "tap UI/Resultados/telaSemHP/continuar", "waitfor Fechar 20", "tap Fechar", "wait 1.5", "screenshot " + Path.Combine(dir, "pausa.png"),
+            "wait 0.5", "key tap Esc", "waitfor UI/Resultados/telaPerdeu/voltar 60", "wait 1", "screenshot " + Path.Combine(dir, "perdeu.png"), "quit")]);
+
+    // The menu past the tutorial (a fresh save set with a seed): the songs, the ranking's prompt over them, closed.
+    private static readonly WindowRun Menu = new("finish smoke test (menu)", Limite, dir =>
+    {
+        var data = Path.Combine(dir, "data");
+        var (code, output) = GameProcess.Run(null, Limite, "save-set", "tutorial", "int", "90", "--seed", "3", "--data-dir", data);
+        Assert.True(code == 0, $"save-set: exit code {code}:\n{output}");
+        return ["--fps", Fps, "--fixed-step", "--data-dir", data, "--script", Script(dir, "menu.txt",
+            "wait 5", "screenshot " + Path.Combine(dir, "jogar.png"), "tap UI/Barra/Botao4/Fundo", "wait 1.5",
+            "tap UI/Barra/Botao5/Fundo", "wait 1.5", "key tap Esc", "wait 1.5", "screenshot " + Path.Combine(dir, "fechou.png"), "quit")];
+    });
+
     [SkippableFact]
     public void The_first_match_a_match_with_a_continue_and_the_menu_bar_look_finished()
     {
-        using var display = GameProcess.OpenDisplay("finish smoke test");
-        var dir = Directory.CreateTempSubdirectory("kordavo-finish-");
-        try
+        var (primeira, partida, menu) = (Primeira.Result(), Partida.Result(), Menu.Result());
+        foreach (var run in new[] { primeira, partida, menu }) run.AssertExitedCleanly();
+        string F(WindowResult run, string nome) => run.File(nome);
+
+        // The tutor stands above the rows: no face or hair over the right end of the second and third rows.
+        Assert.True(new Tela(F(primeira, "escolha.png")).Conta(330, 470, 730, 840, Pele) < 1500, "the tutor covers the song rows");
+        // The waiting note on the fourth string is blue like its string, not cyan.
+        var nota = new Tela(F(primeira, "licao1.png"));
+        var (azul, ciano) = (nota.Conta(385, 475, 625, 675, p => Matiz(p) is >= 197 and < 222), nota.Conta(385, 475, 625, 675, p => Matiz(p) is >= 175 and < 197));
+        Assert.True(azul > 300 && azul > 4 * ciano, $"the fourth string's note: {azul} blue pixels, {ciano} cyan");
+        // The F and J caps stand left and right of the two hands, nothing between them.
+        var dupla = new Tela(F(primeira, "dupla.png"));
+        Assert.True(dupla.Conta(120, 180, 830, 885, Branco) > 300 && dupla.Conta(360, 420, 830, 885, Branco) > 300, "a key cap is missing beside its hand");
+        Assert.True(dupla.Conta(250, 290, 830, 885, Branco) < 200, "a key cap sits between the hands");
+
+        // The heart shows on its panel.
+        Assert.True(new Tela(F(partida, "hud.png")).Conta(5, 65, 150, 200, Rosa) > 300, "the HP heart is hidden");
+        // The count-in leaves the Combo and special panels as they were before it.
+        var antes = new Tela(F(partida, "hud.png"));
+        foreach (var conta in new[] { "conta1.png", "conta2.png", "conta3.png" })
         {
-            string F(string nome) => Path.Combine(dir.FullName, nome);
-            // The first match: the song choice with its tutor, the first-note lesson (the note waits in its zone),
-            // the double-note lesson.
-            var primeira = Script(F("primeira.txt"), "wait 6.5", "screenshot " + F("escolha.png"),
-                "tap UI/Abertura/telaTutorial/musica1Tutorial", "wait 0.6", "tap UI/Abertura/telaTutorial/botaoJogarTutorial",
-                "wait 3", "tapat 0 0", "wait 3", "tapat 0 0", "wait 3", "tapat 0 0", "wait 3", "tapat 0 0",
-                "wait 13", "screenshot " + F("licao1.png"), "key tap K", "wait 15", "screenshot " + F("dupla.png"), "quit");
-            // Nobody plays: the HUD, the count-in, out of HP, the advert's continue and its pause, then out of HP again,
-            // which is the defeat (a continue is offered once).
-            var partida = Script(F("partida.txt"), "wait 6", "screenshot " + F("hud.png"),
-                "wait 1", "screenshot " + F("conta1.png"), "wait 0.25", "screenshot " + F("conta2.png"), "wait 0.25", "screenshot " + F("conta3.png"),
-                "wait 16.5", "tap UI/Resultados/telaSemHP/continuar", "waitfor Fechar 20", "tap Fechar", "wait 1.5", "screenshot " + F("pausa.png"),
-                "wait 0.5", "key tap Esc", "waitfor UI/Resultados/telaPerdeu/voltar 60", "wait 1", "screenshot " + F("perdeu.png"), "quit");
-            // The menu past the tutorial: the songs, the ranking's prompt over them, closed again.
-            var menu = Script(F("menu.txt"), "wait 5", "screenshot " + F("jogar.png"), "tap UI/Barra/Botao4/Fundo", "wait 1.5",
-                "tap UI/Barra/Botao5/Fundo", "wait 1.5", "key tap Esc", "wait 1.5", "screenshot " + F("fechou.png"), "quit");
-            var limite = TimeSpan.FromSeconds(300);
-            var (setCode, setOutput) = GameProcess.Run(null, limite, "save-set", "tutorial", "int", "90", "--seed", "3", "--data-dir", F("menu"));
-            Assert.True(setCode == 0, $"save-set: exit code {setCode}:\n{setOutput}");
-            var runs = new[]
-            {
-                Task.Run(() => GameProcess.Run(display, limite, "--scene", "Gameplay", "--fps", Fps, "--fixed-step", "--script", primeira, "--data-dir", F("primeira"))),
-                Task.Run(() => GameProcess.Run(display, limite, "play", "--song", "1", "--difficulty", "hard", "--fps", Fps, "--fixed-step", "--script", partida, "--data-dir", F("partida"))),
-                Task.Run(() => GameProcess.Run(display, limite, "--fps", Fps, "--fixed-step", "--script", menu, "--data-dir", F("menu"))),
-            };
-            foreach (var (code, output) in runs.Select(t => t.GetAwaiter().GetResult()))
-            {
-                GameProcess.SkipIfNoWindow("finish smoke test", code, output);
-                Assert.True(code == 0, $"exit code {code}:\n{output}");
-            }
-
-            // The tutor stands above the rows: no face or hair over the right end of the second and third rows.
-            Assert.True(new Tela(F("escolha.png")).Conta(330, 470, 730, 840, Pele) < 1500, "the tutor covers the song rows");
-            // The waiting note on the fourth string is blue like its string, not cyan.
-            var nota = new Tela(F("licao1.png"));
-            var (azul, ciano) = (nota.Conta(385, 475, 625, 675, p => Matiz(p) is >= 197 and < 222), nota.Conta(385, 475, 625, 675, p => Matiz(p) is >= 175 and < 197));
-            Assert.True(azul > 300 && azul > 4 * ciano, $"the fourth string's note: {azul} blue pixels, {ciano} cyan");
-            // The F and J caps stand left and right of the two hands, nothing between them.
-            var dupla = new Tela(F("dupla.png"));
-            Assert.True(dupla.Conta(120, 180, 830, 885, Branco) > 300 && dupla.Conta(360, 420, 830, 885, Branco) > 300, "a key cap is missing beside its hand");
-            Assert.True(dupla.Conta(250, 290, 830, 885, Branco) < 200, "a key cap sits between the hands");
-
-            // The heart shows on its panel.
-            Assert.True(new Tela(F("hud.png")).Conta(5, 65, 150, 200, Rosa) > 300, "the HP heart is hidden");
-            // The count-in leaves the Combo and special panels as they were before it.
-            var antes = new Tela(F("hud.png"));
-            foreach (var conta in new[] { "conta1.png", "conta2.png", "conta3.png" })
-            {
-                var t = new Tela(F(conta));
-                Assert.True(t.Diferentes(antes, 9, 124, 238, 323) < 100 && t.Diferentes(antes, 411, 536, 238, 323) < 100, $"the count-in covers a HUD panel in {conta}");
-            }
-            // After the continue the pause panel says why it waits, under the lone continue button.
-            Assert.True(new Tela(F("pausa.png")).Conta(80, 460, 745, 795, Secundario) > 300, "the continue's pause says nothing");
-
-            // Back from the ranking prompt, the songs' button is still lit.
-            Assert.True(new Tela(F("fechou.png")).Conta(0, 540, 890, 960, Rosa) > 2000, "no bar button is lit after the ranking prompt");
+            var t = new Tela(F(partida, conta));
+            Assert.True(t.Diferentes(antes, 9, 124, 238, 323) < 100 && t.Diferentes(antes, 411, 536, 238, 323) < 100, $"the count-in covers a HUD panel in {conta}");
         }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        // After the continue the pause panel says why it waits, under the lone continue button.
+        Assert.True(new Tela(F(partida, "pausa.png")).Conta(80, 460, 745, 795, Secundario) > 300, "the continue's pause says nothing");
+
+        // Back from the ranking prompt, the songs' button is still lit.
+        Assert.True(new Tela(F(menu, "fechou.png")).Conta(0, 540, 890, 960, Rosa) > 2000, "no bar button is lit after the ranking prompt");
     }
 
-    private static string Script(string caminho, params string[] linhas)
+    private static string Script(string dir, string nome, params string[] linhas)
     {
+        var caminho = Path.Combine(dir, nome);
         File.WriteAllLines(caminho, linhas);
         return caminho;
     }

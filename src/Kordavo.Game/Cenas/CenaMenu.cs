@@ -59,7 +59,7 @@ public static class CenaMenu
             ranking = prompt.Ranking,
         });
         EfeitosSonoros.Fonte(controle, EfeitosSonoros.Woosh, 0.6f);
-        controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios });
+        var back = controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios });
         var retorno = controle.AddComponent(new RetornoGameplay
         {
             botaoJogar = secoes.Jogar.BotaoJogar,
@@ -68,6 +68,7 @@ public static class CenaMenu
         });
         // The menu starts handing out a finished match's rewards once the transition has opened.
         transicao.quandoAbrir = retorno.ChecaAds;
+        MenuBaus.Liga(MenuBaus.Criar(ui, prompt.Prompt, secoes.Jogar, topo), nivel, passou, retorno, back, transicao);
         // The ranking's bar button opens the ranking as reaching its section does.
         barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;
         ui.SetActive(true);

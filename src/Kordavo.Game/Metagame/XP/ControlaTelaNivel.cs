@@ -131,7 +131,7 @@ public sealed partial class ControlaTelaNivel : Behaviour
                 vemDePremio = true;
                 break;
             case Tipo.Bau:
-                if (telaBaus != null) telaBaus.AbreBau(BauDoNivel);
+                if (telaBaus != null) telaBaus.AbreBauDoNivel();
                 else Log.Write("SEM TELA DE BAUS PARA O PREMIO DE NIVEL");
                 break;
         }

@@ -81,6 +81,7 @@ public sealed class ControlaXP : Behaviour
             SaveStore.Save("xp", a - xpBarra);
             nivelAtual++;
             SaveStore.Save("nivel", nivelAtual);
+            ControlaTelaBaus.ConcedeBauDoNivel(nivelAtual);
         }
         Enche(inicio, Math.Min(w, Cheia), 0f);
         if (qtdXP > 0) som?.Play();

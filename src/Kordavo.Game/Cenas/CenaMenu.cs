@@ -36,6 +36,7 @@ public static class CenaMenu
         var estagios = MenuEstagios.Criar(ui);
         var prompt = MenuPrompt.Criar(ui);
         var avaliacao = MenuAvaliacao.Criar(ui, prompt.Prompt);
+        var guitarras = MenuGuitarras.Criar(ui, secoes.Telas[1], prompt.Prompt, barra.NotifNovas, barra.NotifUpgrades);
         MenuPrompt.CriarMensagens(ui);
         MenuPrompt.CriarTrava(ui);
         var transicao = CenaTransicao.Criar(ui);
@@ -57,9 +58,10 @@ public static class CenaMenu
             luz1 = secoes.Jogar.Luz1,
             luz2 = secoes.Jogar.Luz2,
             ranking = prompt.Ranking,
+            telaGuitarras = guitarras.Tela,
         });
         EfeitosSonoros.Fonte(controle, EfeitosSonoros.Woosh, 0.6f);
-        var back = controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios });
+        var back = controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios, upgrade = guitarras.Upgrade, goldenObsidian = guitarras.GoldenObsidian });
         var retorno = controle.AddComponent(new RetornoGameplay
         {
             botaoJogar = secoes.Jogar.BotaoJogar,

@@ -15,12 +15,8 @@ public static class PularTutorial
         SaveStore.Save("bau1", 1);
         SaveStore.Save("bauTipo1", BauEpico);
         SaveStore.Save("bauEstagio1", 1);
-        SaveStore.Save("tempoBau1", Agora().AddSeconds(1));
+        SaveStore.Save("tempoBau1", RelogioDoJogo.Agora.AddSeconds(1));
         DOTween.KillAll();
         SceneManager.Load(Cenas.Menu);
     }
-
-    // The trusted clock; before it has ever heard the server, the device clock (as the save's first values).
-    private static DateTime Agora() =>
-        GerenciaTempo.Instance is { } tempo && tempo.cronometroDoJogo != DateTime.MinValue ? tempo.cronometroDoJogo : DateTime.Now;
 }

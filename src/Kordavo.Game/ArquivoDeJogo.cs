@@ -16,7 +16,7 @@ public static class ArquivoDeJogo
     /// <summary>The start-up routine that <c>VariaveisDeJogo</c> runs when its first copy wakes.</summary>
     public static PreparoDoArquivo Preparar(ITabelaDeTextos textos, System.Random? sorteio = null, Func<DateTime>? relogio = null)
     {
-        var agora = relogio ?? (() => DateTime.Now);
+        var agora = relogio ?? (() => RelogioDoJogo.DoDispositivo);
         if (!Preferences.HasKey("publico"))
         {
             Preferences.SetInt("publico", 1);

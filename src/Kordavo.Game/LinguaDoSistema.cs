@@ -2,10 +2,8 @@ using Kordavo.Engine;
 
 namespace Kordavo.Game;
 
-/// <summary>The device's language (a language name or a locale such as "pt-BR"); tests replace the provider.</summary>
+/// <summary>The device's language by name; tests and tools set the engine's <see cref="SystemLanguage.LocaleOverride"/>.</summary>
 public static class LinguaDoSistema
 {
-    public static Func<string> Provedor { get; set; } = () => SystemLanguage.Name;
-
-    public static string Atual() => Provedor();
+    public static string Atual() => SystemLanguage.Name;
 }

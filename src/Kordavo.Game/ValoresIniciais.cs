@@ -17,7 +17,7 @@ public static class ValoresIniciais
     public static string Escrever(ITabelaDeTextos textos, System.Random? sorteio = null, DateTime? relogio = null)
     {
         var dados = DadosIniciais.Atuais;
-        var agora = relogio ?? DateTime.Now;
+        var agora = relogio ?? RelogioDoJogo.DoDispositivo;
         sorteio ??= System.Random.Shared;
         const string arquivo = ArquivoDeJogo.Nome;
 

@@ -14,10 +14,18 @@ public sealed class VariaveisDeJogo : Behaviour
     public static VariaveisDeJogo? Instance { get; private set; }
 
     /// <summary>A frame-rate cap given on the command line replaces the game's own.</summary>
-    public static int? QuadrosPorSegundoForcado { get; set; }
+    public static int? QuadrosPorSegundoForcado
+    {
+        get => ServicosDoJogo.Atual.QuadrosPorSegundoForcado;
+        set => ServicosDoJogo.Atual.QuadrosPorSegundoForcado = value;
+    }
 
     /// <summary>What the last start-up found in the save (for logs and tests).</summary>
-    public static PreparoDoArquivo? UltimoPreparo { get; private set; }
+    public static PreparoDoArquivo? UltimoPreparo
+    {
+        get => ServicosDoJogo.Atual.UltimoPreparo;
+        private set => ServicosDoJogo.Atual.UltimoPreparo = value;
+    }
 
     public Color corMusicaPop = Color.Hex("FF4FA3");
     public Color corMusicaRock = Color.Hex("FF7A1A");
@@ -28,10 +36,10 @@ public sealed class VariaveisDeJogo : Behaviour
     public Color corGuitarraComum = Color.Hex("54ED98");
     public Color corGuitarraRara = Color.Hex("FFCC00");
     public Color corGuitarraLendaria = Color.Hex("FF46FF");
-    public Color corBauSingle = Color.Hex("8FA3B8");
-    public Color corBauElite = Color.Hex("4FC3F7");
-    public Color corBauEpico = Color.Hex("B45CFF");
-    public Color corBauLendario = Color.Hex("FFB300");
+    public Color corBauSingle = ModeloBau.Cor(1);
+    public Color corBauElite = ModeloBau.Cor(2);
+    public Color corBauEpico = ModeloBau.Cor(3);
+    public Color corBauLendario = ModeloBau.Cor(4);
 
     public bool vemGP;
     public Modo modo;

@@ -5,12 +5,10 @@ namespace Kordavo.Game.Tests;
 /// <summary>A data folder of its own for one test: save store, preferences and device language pointed at it.</summary>
 public sealed class JogoTemporario : IDisposable
 {
-    private readonly Func<string> provedorAnterior = LinguaDoSistema.Provedor;
-
     public JogoTemporario(string linguaDoSistema = "en-US")
     {
         Directory.CreateDirectory(Pasta);
-        LinguaDoSistema.Provedor = () => linguaDoSistema;
+        SystemLanguage.LocaleOverride = linguaDoSistema;
         NovaExecucao();
     }
 
@@ -28,7 +26,7 @@ public sealed class JogoTemporario : IDisposable
     public void Dispose()
     {
         SaveStore.Close();
-        LinguaDoSistema.Provedor = provedorAnterior;
+        SystemLanguage.LocaleOverride = null;
         try { Directory.Delete(Pasta, recursive: true); }
         catch (IOException) { /* best effort */ }
     }

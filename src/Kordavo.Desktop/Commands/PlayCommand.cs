@@ -16,6 +16,9 @@ namespace Kordavo.Desktop.Commands;
 /// </summary>
 public sealed class PlayCommand : ICliCommand
 {
+    /// <summary>The seed of a headless bot match without "--seed": the same command gives the same result line.</summary>
+    public const int BotSeed = 1;
+
     public string Name => "play";
 
     public string Usage => PlayOptions.Usage;
@@ -37,7 +40,7 @@ public sealed class PlayCommand : ICliCommand
             Headless = o.Headless,
             Frames = frames,
             Screenshot = o.Screenshot,
-            Seed = o.Seed,
+            Seed = o.Seed ?? (o.Autoplay && o.Headless ? BotSeed : null),
             Fps = o.Fps,
             FixedStep = o.FixedStep,
             FontPath = o.FontPath,

@@ -30,7 +30,8 @@ public sealed class SongRenderCommand : ICliCommand
         var seconds = watch.Elapsed.TotalSeconds;
         try
         {
-            WavFile.Write(output, clip);
+            using var file = File.Create(output);
+            WavFile.Write(file, clip);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

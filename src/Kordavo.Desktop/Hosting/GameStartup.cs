@@ -23,16 +23,26 @@ public sealed class GameStartup : IAsyncDisposable
         AppPaths.Configure(options.DataDir);
         SaveStore.Configure(AppPaths.DataFolder);
         Preferences.Configure(AppPaths.ConfigFolder);
-        VariaveisDeJogo.QuadrosPorSegundoForcado = options.FpsGiven ? options.Fps : null;
-        if (!options.Headless)
-        {
-            Platform.SystemBrowser.Install();
-            Kordavo.Game.Servicos.Notificacoes.Notificacoes.Notificador = new Platform.DesktopNotifier();
-        }
-        Kordavo.Game.Musicas.SongCatalogue.Shared = new Kordavo.Game.Musicas.SongCatalogue(Path.Combine(AppPaths.DataFolder, "cache", "songs"));
+        if (!options.Headless) Platform.SystemBrowser.Install();
+        ServicosDoJogo.Receita(Servicos(options));
         var startup = new GameStartup();
         startup.ConnectServer(options.Server);
         return startup;
+    }
+
+    /// <summary>The desktop's services for every run: the frame-rate override, the notifier and the song cache of the data folder.</summary>
+    private static Func<ServicosDoJogo> Servicos(DesktopOptions options)
+    {
+        int? fps = options.FpsGiven ? options.Fps : null;
+        var notificador = options.Headless ? null : new Platform.DesktopNotifier();
+        // One catalogue for the whole process: an engine reset (the benches) keeps its cache in memory.
+        var catalogo = new Kordavo.Game.Musicas.SongCatalogue(Path.Combine(AppPaths.DataFolder, "cache", "songs"));
+        return () =>
+        {
+            var s = new ServicosDoJogo { QuadrosPorSegundoForcado = fps, Catalogo = catalogo };
+            if (notificador != null) s.Notificador = notificador;
+            return s;
+        };
     }
 
     private void ConnectServer(string? given)

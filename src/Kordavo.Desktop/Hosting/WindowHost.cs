@@ -43,7 +43,8 @@ public static class WindowHost
         using var fonts = FontSet.Load(o);
         using var textures = new SpriteTextures();
         using var renderer = new FrameRenderer(fonts, textures);
-        var audio = RaylibAudioOutput.TryOpen();
+        // A fixed-step run keeps its own time: the silent output consumes one frame's worth per frame, not the device's pace.
+        var audio = o.FixedStep ? null : RaylibAudioOutput.TryOpen();
         if (audio != null) AudioMixer.Output = audio;
         var input = new DesktopInput();
         UpdateScreenSize();

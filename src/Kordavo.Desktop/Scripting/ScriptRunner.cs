@@ -142,13 +142,13 @@ public sealed class ScriptRunner
                 Tap(UIRoot.ToScreen(new Vector3(step.X, step.Y, 0)));
                 return true;
             case ScriptAction.KeyDown:
-                Key(step.Text, true);
+                Key(step.Text, true, Moment());
                 return false;
             case ScriptAction.KeyUp:
-                Key(step.Text, false);
+                Key(step.Text, false, Moment());
                 return false;
             case ScriptAction.KeyTap:
-                Key(step.Text, true);
+                Key(step.Text, true, Moment());
                 releases.Add(() => Key(step.Text, false));
                 keysToRelease.Add(step.Text);
                 return false;
@@ -175,7 +175,11 @@ public sealed class ScriptRunner
         releases.Add(() => Input.Release(Finger));
     }
 
-    private static void Key(string key, bool down)
+    // When the line is due on the engine's clock: a string key lands at its time, between frames, as a finger does
+    // (the match judges a press at the moment it happened).
+    private double Moment() => Time.unscaledTimeAsDouble + (due - now);
+
+    private static void Key(string key, bool down, double? moment = null)
     {
         if (key == KeyNames.Back)
         {
@@ -184,6 +188,6 @@ public sealed class ScriptRunner
             return;
         }
         Input.KeyEvent(key, down);
-        TouchKeys.KeyEvent(key, down);
+        TouchKeys.KeyEvent(key, down, moment);
     }
 }

@@ -18,51 +18,8 @@ public sealed class ShowcaseNote
 
     public bool Hit { get; set; }
 
-    /// <summary>A cut gem lying on the neck: a flat table, a sloped crown and a short pavilion, flat-shaded facets.</summary>
-    public static Mesh GemMesh()
-    {
-        const int facets = 10;
-        var b = new MeshBuilder();
-        var girdle = Ring(0.38f, 0.06f, facets, 0f);
-        var table = Ring(0.22f, 0.17f, facets, 0.5f);
-        var bottom = new Vector3(0, -0.04f, 0);
-        var top = new Vector3(0, 0.17f, 0);
-        for (var i = 0; i < facets; i++)
-        {
-            var j = (i + 1) % facets;
-            // Crown: girdle edge up to the table edge (offset half a facet for a cut look).
-            Face(b, girdle[i], table[i], girdle[j]);
-            Face(b, table[i], table[j], girdle[j]);
-            Face(b, top, table[j], table[i]);
-            Face(b, bottom, girdle[i], girdle[j]);
-        }
-        return b.ToMesh("Gema");
-    }
-
-    private static Vector3[] Ring(float r, float y, int n, float offset)
-    {
-        var pts = new Vector3[n];
-        for (var i = 0; i < n; i++)
-        {
-            var a = 2 * MathF.PI * (i + offset) / n;
-            pts[i] = new Vector3(MathF.Cos(a) * r, y, MathF.Sin(a) * r);
-        }
-        return pts;
-    }
-
-    // A flat facet; the corners are turned so it faces away from the gem's centre line.
-    private static void Face(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2)
-    {
-        var n = Vector3.Normalize(Vector3.Cross(p1 - p0, p2 - p0));
-        var mid = (p0 + p1 + p2) / 3;
-        var outward = mid - new Vector3(0, 0.06f, 0);
-        if (Vector3.Dot(n, outward) < 0)
-        {
-            (p1, p2) = (p2, p1);
-            n = -n;
-        }
-        b.AddTriangle(b.AddVertex(p0, n, Vector2.Zero), b.AddVertex(p1, n, Vector2.UnitX), b.AddVertex(p2, n, Vector2.One));
-    }
+    /// <summary>The match's cut gem (ten facets), so the showcase draws the same note head.</summary>
+    public static Mesh GemMesh() => Kordavo.Game.NotasGameplay.Gema(10);
 
     public static ShowcaseNote Create(Node parent, Mesh gem, int index)
     {

@@ -12,8 +12,10 @@ public static class Application
     /// <summary>Set by <see cref="Quit"/>; the host ends the loop when it sees it.</summary>
     public static bool quitRequested { get; private set; }
 
-    /// <summary>Opens a web page in the system browser; the host installs the real opener.</summary>
-    public static Action<string> urlOpener { get; set; } = url => Log.Write("OPEN URL " + url);
+    private static readonly Action<string> LogOpener = url => Log.Write("OPEN URL " + url);
+
+    /// <summary>Opens a web page in the system browser; the host installs the real opener (an engine reset logs again).</summary>
+    public static Action<string> urlOpener { get; set; } = LogOpener;
 
     /// <summary>Called by the host when focus or minimisation changes.</summary>
     public static void SetPaused(bool paused)
@@ -32,5 +34,6 @@ public static class Application
         isPaused = false;
         pauseChanged = null;
         quitRequested = false;
+        urlOpener = LogOpener;
     }
 }

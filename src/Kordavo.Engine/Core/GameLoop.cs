@@ -107,5 +107,7 @@ public static class GameLoop
         SceneManager.Reset();
         Smoother.Reset();
         Application.Reset();
+        Services.Reset();
+        Http.Reset();
     }
 }

@@ -17,7 +17,9 @@ public readonly record struct Touch(int fingerId, Vector2 position, TouchPhase p
 /// <summary>
 /// Touches, the back key and named keys. Hosts and tests feed events between frames with
 /// <see cref="Press"/>, <see cref="MoveTo"/>, <see cref="Release"/>; each frame shows at most one phase
-/// change per finger, so a press and release between two frames is seen as Began, then Ended.
+/// change per finger, so a press and release between two frames is seen as Began, then Ended. Every touch carries
+/// the moment it happened (<see cref="GetTouchTime"/>), on the engine's unscaled clock: the one given with the
+/// event, else the moment its frame read it.
 /// </summary>
 public static class Input
 {
@@ -26,12 +28,13 @@ public static class Input
         public int Id;
         public Vector2 Position;
         public bool Down;
-        public readonly Queue<(bool Down, Vector2 Position)> Pending = new();
-        public (bool Down, Vector2 Position) Last;
+        public readonly Queue<(bool Down, Vector2 Position, double Time)> Pending = new();
+        public (bool Down, Vector2 Position, double Time) Last;
     }
 
     private static readonly List<Finger> Fingers = new();
     private static readonly List<Touch> Current = new();
+    private static readonly List<double> CurrentTimes = new();
     private static readonly HashSet<string> KeysDown = new();
     private static readonly HashSet<string> KeysPressed = new();
     private static readonly HashSet<string> KeysReleased = new();
@@ -44,6 +47,9 @@ public static class Input
     public static int touchCount => Current.Count;
 
     public static Touch GetTouch(int index) => Current[index];
+
+    /// <summary>When touch <paramref name="index"/> of this frame happened, in seconds of <see cref="Time.unscaledTimeAsDouble"/>.</summary>
+    public static double GetTouchTime(int index) => CurrentTimes[index];
 
     /// <summary>The back key (Esc on the desktop) went down in this frame.</summary>
     public static bool backPressed { get; private set; }
@@ -61,6 +67,7 @@ public static class Input
     {
         Fingers.Clear();
         Current.Clear();
+        CurrentTimes.Clear();
         KeysDown.Clear();
         KeysPressed.Clear();
         KeysReleased.Clear();
@@ -70,25 +77,33 @@ public static class Input
         mousePosition = new Vector2(-1, -1);
     }
 
-    public static void Press(int fingerId, Vector2 screenPosition) => Enqueue(Get(fingerId), true, screenPosition);
+    /// <summary>A finger goes down; <paramref name="time"/> is when (unscaled engine seconds), else when the next frame reads it.</summary>
+    public static void Press(int fingerId, Vector2 screenPosition, double? time = null) => Enqueue(Get(fingerId), true, screenPosition, time);
 
     public static void MoveTo(int fingerId, Vector2 screenPosition)
     {
         var f = Get(fingerId);
         var down = f.Pending.Count > 0 ? f.Last.Down : f.Down;
-        if (down) Enqueue(f, true, screenPosition);
+        if (down) Enqueue(f, true, screenPosition, null);
     }
 
-    public static void Release(int fingerId)
+    /// <summary>A finger lifts; <paramref name="time"/> as for <see cref="Press"/>.</summary>
+    public static void Release(int fingerId, double? time = null)
     {
         var f = Get(fingerId);
-        Enqueue(f, false, f.Pending.Count > 0 ? f.Last.Position : f.Position);
+        Enqueue(f, false, f.Pending.Count > 0 ? f.Last.Position : f.Position, time);
     }
 
-    private static void Enqueue(Finger f, bool down, Vector2 position)
+    private static void Enqueue(Finger f, bool down, Vector2 position, double? time)
     {
-        f.Last = (down, position);
+        f.Last = (down, position, time ?? double.NaN);
         f.Pending.Enqueue(f.Last);
+    }
+
+    private static void Add(Touch touch, double time)
+    {
+        Current.Add(touch);
+        CurrentTimes.Add(time);
     }
 
     public static bool IsFingerDown(int fingerId)
@@ -115,33 +130,37 @@ public static class Input
     internal static void BeginFrame()
     {
         Current.Clear();
+        CurrentTimes.Clear();
+        var now = Time.unscaledTimeAsDouble;
         foreach (var f in Fingers)
         {
             if (f.Pending.Count == 0)
             {
-                if (f.Down) Current.Add(new Touch(f.Id, f.Position, TouchPhase.Stationary));
+                if (f.Down) Add(new Touch(f.Id, f.Position, TouchPhase.Stationary), now);
                 continue;
             }
-            var (down, pos) = f.Pending.Dequeue();
+            var (down, pos, time) = f.Pending.Dequeue();
             // Collapse consecutive moves into the latest position.
             while (down && f.Down && f.Pending.Count > 0 && f.Pending.Peek().Down) pos = f.Pending.Dequeue().Position;
+            // An event is never later than the frame that reads it.
+            var at = double.IsNaN(time) || time > now ? now : time;
             if (down && !f.Down)
             {
                 f.Down = true;
                 f.Position = pos;
-                Current.Add(new Touch(f.Id, pos, TouchPhase.Began));
+                Add(new Touch(f.Id, pos, TouchPhase.Began), at);
             }
             else if (down)
             {
                 var moved = pos != f.Position;
                 f.Position = pos;
-                Current.Add(new Touch(f.Id, pos, moved ? TouchPhase.Moved : TouchPhase.Stationary));
+                Add(new Touch(f.Id, pos, moved ? TouchPhase.Moved : TouchPhase.Stationary), now);
             }
             else if (f.Down)
             {
                 f.Down = false;
                 f.Position = pos;
-                Current.Add(new Touch(f.Id, pos, TouchPhase.Ended));
+                Add(new Touch(f.Id, pos, TouchPhase.Ended), at);
             }
         }
         KeysPressed.Clear();

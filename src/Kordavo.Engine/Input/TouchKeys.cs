@@ -63,27 +63,30 @@ public static class TouchKeys
         Bindings.Clear();
     }
 
-    /// <summary>A key went down or up (the host calls this for every key besides feeding <see cref="Input.KeyEvent"/>).</summary>
-    public static void KeyEvent(string key, bool down)
+    /// <summary>
+    /// A key went down or up (the host calls this for every key besides feeding <see cref="Input.KeyEvent"/>);
+    /// <paramref name="time"/> is when, as for <see cref="Input.Press"/>.
+    /// </summary>
+    public static void KeyEvent(string key, bool down, double? time = null)
     {
         if (!Bindings.TryGetValue(key, out var b)) return;
         if (!down)
         {
-            Lift(b);
+            Lift(b, time);
             return;
         }
         if (b.Held || b.Target.IsDestroyed || !b.Target.ActiveInHierarchy) return;
         var point = NodeScreenPoint.Of(b.Target);
         if (point == null) return;
-        Input.Press(b.FingerId, point.Value);
+        Input.Press(b.FingerId, point.Value, time);
         b.Held = true;
     }
 
-    private static void Lift(Binding b)
+    private static void Lift(Binding b, double? time = null)
     {
         if (!b.Held) return;
         b.Held = false;
-        Input.Release(b.FingerId);
+        Input.Release(b.FingerId, time);
     }
 
     private static int FreeFinger()

@@ -35,8 +35,12 @@ public interface IHttpClient
 /// <summary>The game's HTTP access point: the client in use and the base address of the game's server.</summary>
 public static class Http
 {
-    /// <summary>The client the game uses; tests install a fake.</summary>
-    public static IHttpClient Client { get; set; } = new SystemHttpClient();
+    private static readonly IHttpClient SystemClient = new SystemHttpClient();
+
+    /// <summary>The client the game uses; tests install a fake, and an engine reset puts the system's back.</summary>
+    public static IHttpClient Client { get; set; } = SystemClient;
+
+    internal static void Reset() => Client = SystemClient;
 
     /// <summary>Base address of the game's server, without a trailing slash (for example "http://127.0.0.1:5080").</summary>
     public static string BaseUrl { get; set; } = "http://127.0.0.1:5080";

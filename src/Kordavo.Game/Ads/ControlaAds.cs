@@ -16,16 +16,32 @@ public sealed class ControlaAds : Behaviour
     public const float EsperaRecompensa = 0.1f;
 
     /// <summary>Where adverts come from when the manager is made (the house advert unless a test says otherwise).</summary>
-    public static Func<IProvedorDeAnuncios> NovoProvedor { get; set; } = () => new AnuncioDaCasa();
+    public static Func<IProvedorDeAnuncios> NovoProvedor
+    {
+        get => ServicosDoJogo.Atual.NovoProvedorDeAnuncios;
+        set => ServicosDoJogo.Atual.NovoProvedorDeAnuncios = value;
+    }
 
-    /// <summary>The advert ladder's step up, while that screen exists (<c>ControlaTelaAdsBau.Evolui</c>).</summary>
-    public static Action? evoluiLadder;
+    /// <summary>The advert ladder's step up (<c>ControlaTelaAdsBau.Evolui</c>): that screen sets it while it exists.</summary>
+    public static Action? evoluiLadder
+    {
+        get => ServicosDoJogo.Atual.EvoluiLadder;
+        set => ServicosDoJogo.Atual.EvoluiLadder = value;
+    }
 
-    /// <summary>The chest-unlock prompt's half hour off; false when that prompt is not shown (<c>AbreBauOuro.RetiraMeiaHora</c>).</summary>
-    public static Func<bool>? retiraMeiaHora;
+    /// <summary>The chest-unlock prompt's half hour off (<c>AbreBauOuro.RetiraMeiaHora</c>), false when that prompt is not shown: it sets it while it exists.</summary>
+    public static Func<bool>? retiraMeiaHora
+    {
+        get => ServicosDoJogo.Atual.RetiraMeiaHora;
+        set => ServicosDoJogo.Atual.RetiraMeiaHora = value;
+    }
 
     /// <summary>The post-match offer opening a chest of this type (<c>RetornoGameplay</c>).</summary>
-    public static Action<int>? abreBauDoAnuncio;
+    public static Action<int>? abreBauDoAnuncio
+    {
+        get => ServicosDoJogo.Atual.AbreBauDoAnuncio;
+        set => ServicosDoJogo.Atual.AbreBauDoAnuncio = value;
+    }
 
     public static ControlaAds? Instance { get; private set; }
 

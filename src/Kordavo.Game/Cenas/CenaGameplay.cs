@@ -16,7 +16,11 @@ public static class CenaGameplay
     public const float EscalaDaGuitarra = 40f;
 
     /// <summary>A match to open directly whenever the scene is built (the play command); null builds the normal scene.</summary>
-    public static PartidaDireta? PartidaPendente { get; set; }
+    public static PartidaDireta? PartidaPendente
+    {
+        get => ServicosDoJogo.Atual.PartidaPendente;
+        set => ServicosDoJogo.Atual.PartidaPendente = value;
+    }
 
     /// <summary>The match scene with its opening: the song draw, or the pending match's song picked and played at once.</summary>
     public static void Construir(Scene cena) => MontaAbertura(PartidaPendente);

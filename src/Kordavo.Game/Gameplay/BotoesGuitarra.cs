@@ -6,8 +6,9 @@ namespace Kordavo.Game;
 
 /// <summary>
 /// One string button: reads the touches aimed at it (a touch must begin on the button; a second finger taps again
-/// while the first keeps the button), taps its string, and steps the sustains of its string while they are held.
-/// The string keys are fingers too (<see cref="TouchKeys"/>), so a key goes through the same reading.
+/// while the first keeps the button), taps its string at the song time the touch happened, and steps the sustains
+/// of its string while they are held. The string keys are fingers too (<see cref="TouchKeys"/>), so a key goes
+/// through the same reading.
 /// </summary>
 public sealed class BotoesGuitarra : Behaviour
 {
@@ -30,6 +31,9 @@ public sealed class BotoesGuitarra : Behaviour
     public Node? nota;
     public Ray ray;
     public RaycastHit hit;
+
+    /// <summary>Song time of the last release of this button (a held sustain stops scoring there).</summary>
+    public double soltoEm = double.NegativeInfinity;
 
     /// <summary>The sustains of this string being judged, oldest first.</summary>
     internal readonly List<TrilhaSegurada> trilhas = new(4);
@@ -92,32 +96,45 @@ public sealed class BotoesGuitarra : Behaviour
         if (n == 0) return;
         // A hand flat on the screen presses nothing; a finger that lifts still lets go of its button.
         var podeApertar = n <= MaximoDeDedos;
+        // In the order they happened: a finger that lifts before another lands lets go first.
+        Span<int> ordem = n <= 32 ? stackalloc int[n] : new int[n];
         for (var i = 0; i < n; i++)
+        {
+            var j = i;
+            var tempo = Input.GetTouchTime(i);
+            while (j > 0 && Input.GetTouchTime(ordem[j - 1]) > tempo)
+            {
+                ordem[j] = ordem[j - 1];
+                j--;
+            }
+            ordem[j] = i;
+        }
+        foreach (var i in ordem)
         {
             var toque = Input.GetTouch(i);
             if (toque.phase == TouchPhase.Began)
             {
-                if (podeApertar) Comeca(toque);
+                if (podeApertar) Comeca(toque, Input.GetTouchTime(i));
             }
             else if ((toque.phase is TouchPhase.Ended or TouchPhase.Canceled) && toque.fingerId == qualDedo)
             {
-                Solta();
+                Solta(Input.GetTouchTime(i));
             }
         }
     }
 
-    private void Comeca(Touch toque)
+    private void Comeca(Touch toque, double instante)
     {
         var tocado = Lanca(toque);
         if (tocado == null) return;
         if (tocado == col)
         {
             if (qualDedo == -1) qualDedo = toque.fingerId;
-            Aperta();
+            Aperta(instante);
         }
         else if (toque.fingerId == qualDedo)
         {
-            Solta();
+            Solta(instante);
         }
     }
 
@@ -141,29 +158,40 @@ public sealed class BotoesGuitarra : Behaviour
         return tocado;
     }
 
-    /// <summary>A tap on this string: hits the oldest note in the zone, or is a wrong tap when the zone is empty.</summary>
-    public void Aperta()
+    /// <summary>A tap on this string now.</summary>
+    public void Aperta() => Aperta(Time.unscaledTimeAsDouble);
+
+    /// <summary>
+    /// A tap on this string at a moment of the engine's unscaled clock: hits the earliest note of the string not yet
+    /// judged whose window holds the song time of that moment, or is a wrong tap when there is none. Tapping again a
+    /// sustain that is still passing the line takes nothing and costs nothing.
+    /// </summary>
+    public void Aperta(double instante)
     {
         var g = gameplay;
         if (g.noEspecial || !g.iniciou || g.pausado) return;
         apertado = true;
-        if (zona.notaEntrou.Count == 0)
+        var t = g.player.TempoNoInstante(instante);
+        var nota = g.NotaNaJanela(Indice, t);
+        if (nota == null)
         {
-            g.ApertouErrado(Indice);
+            if (!g.TrilhaEmJogo(Indice, t)) g.ApertouErrado(Indice);
             return;
         }
-        var nota = zona.notaEntrou[0].GetComponent<ObjetosNota>()!;
+        // The sustains held so far score up to this press, before it changes the multiplier.
+        g.PontuaTrilhas(t);
         var cabeca = nota.nota;
         cabeca.DOMoveZ(botao.Position.Z - 0.2f, 0.2f).SetEase(Ease.Linear);
         cabeca.DOScale(Vector3.Zero, 0.2f).SetEase(Ease.Linear).OnComplete(g.EscondeCabeca(nota));
         if (nota.temTrail)
         {
-            g.StartTrailHitRoutineForNote(nota.notaIndex);
+            g.TomouTrilha(Indice, nota.notaIndex);
+            g.StartTrailHitRoutineForNote(nota.notaIndex, t);
         }
         else
         {
             nota.acertada = true;
-            zona.notaEntrou.RemoveAt(0);
+            zona.notaEntrou.Remove(nota.Node);
         }
         // Marked before judging: a level-4 clear that this hit starts must not count the note a second time.
         nota.check = true;
@@ -173,8 +201,12 @@ public sealed class BotoesGuitarra : Behaviour
         corda.DOShakeScale(0.5f, 0.9f, 25, 50f, fadeOut: true).OnComplete(tamanho);
     }
 
-    public void Solta()
+    public void Solta() => Solta(Time.unscaledTimeAsDouble);
+
+    /// <summary>The button lets go at a moment of the engine's unscaled clock (a held sustain scores up to its song time).</summary>
+    public void Solta(double instante)
     {
+        if (apertado && gameplay?.player != null) soltoEm = gameplay.player.TempoNoInstante(instante);
         apertado = false;
         qualDedo = -1;
     }
@@ -190,13 +222,17 @@ public sealed class BotoesGuitarra : Behaviour
     public void Desativa(Node qualNota) => qualNota.SetActive(false);
 
     /// <summary>Starts judging a held sustain of this string.</summary>
-    internal TrilhaSegurada ComecaTrilha(int indice, ObjetosNota nota, float altura)
+    internal TrilhaSegurada ComecaTrilha(int indice, ObjetosNota nota, float altura, double inicio, double pontuaDe, double pontuaAte)
     {
         var t = trilhasLivres.Count > 0 ? trilhasLivres.Pop() : new TrilhaSegurada();
         t.indice = indice;
         t.nota = nota;
         t.altura = altura;
         t.quadroInicial = Time.frameCount;
+        t.inicio = inicio;
+        t.pontuaDe = pontuaDe;
+        t.pontuaAte = pontuaAte;
+        t.creditado = 0;
         trilhas.Add(t);
         return t;
     }

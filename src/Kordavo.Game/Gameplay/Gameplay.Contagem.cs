@@ -22,7 +22,9 @@ public sealed partial class Gameplay
         var batida = MyMath.BeatsToSeconds(1f, carta.BeatsPerMinuteTavrik);
         player.Play();
         tweenRelogio.Enabled = true;
-        InvokeRepeating(Cronometro, 0f, 1f);
+        tiquesDoCronometro = 0;
+        cronometroLigado = true;
+        AvancaCronometro();
         iniciou = true;
         yield return new WaitForSeconds(MyMath.BeatsToSeconds(1f, carta.BeatsPerMinute));
         yield return new WaitForSeconds(MyMath.BeatsToSeconds(carta.GetCountInBeats(), carta.BeatsPerMinuteTavrik));
@@ -67,13 +69,31 @@ public sealed partial class Gameplay
 
     private void TocaBaqueta() => baqueta.Play();
 
-    /// <summary>Every second while the song plays: one second less; at zero the match ends.</summary>
+    // The countdown counts whole seconds of the song heard: the first at once, then one at each second of song, so
+    // a pause (which stops the song) neither shortens nor lengthens the match.
+    private bool cronometroLigado;
+    private int tiquesDoCronometro;
+
+    /// <summary>Each frame while the song plays: the countdown's seconds that the song has reached since the last frame.</summary>
+    private void AvancaCronometro()
+    {
+        if (!cronometroLigado) return;
+        var devidos = (long)Math.Floor(player.SegundosTocados + 1e-9) + 1;
+        while (cronometroLigado && tiquesDoCronometro < devidos)
+        {
+            tiquesDoCronometro++;
+            Cronometro();
+        }
+    }
+
+    /// <summary>Every second of song while it plays: one second less; at zero the match ends.</summary>
     public void Cronometro()
     {
         if (!player.IsPlaying()) return;
         tempoCorrido -= 1f;
         if (tempoCorrido <= 0f)
         {
+            cronometroLigado = false;
             CancelInvoke();
             tempoTexto.Text = "00:00";
             OnSongFinished();

@@ -24,6 +24,7 @@ public sealed partial class Gameplay
     public void OnSongFinished()
     {
         acabou = true;
+        cronometroLigado = false;
         LigaBotoes(false);
         resultado = ModoAtual switch
         {

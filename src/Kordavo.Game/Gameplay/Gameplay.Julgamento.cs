@@ -10,7 +10,11 @@ public sealed partial class Gameplay
     private static readonly Color CorTrilhaSegurada = new(1f, 1f, 0f, 0.7f);
 
     /// <summary>Told at the end of every hit (benches time the judged tap up to here).</summary>
-    public static Action? aoAcertar;
+    public static Action? aoAcertar
+    {
+        get => ServicosDoJogo.Atual.AoAcertar;
+        set => ServicosDoJogo.Atual.AoAcertar = value;
+    }
 
     /// <summary>The tutorial's lesson step, or −1 when no tutorial runs in this scene.</summary>
     private int PassoTutorial => tutorialGP?.tutorial ?? -1;
@@ -25,7 +29,7 @@ public sealed partial class Gameplay
         if (indexNota >= 0 && indexNota < noteObjectsObjsNota.Count) batidaDoUltimoAcerto = noteObjectsObjsNota[indexNota].tempoDeNota;
         if (!EncheEspecial()) return;
         PublicoAcerto();
-        pontos += multiplicadorHabilidade * valorNota * multiplicadorEspecial;
+        SomaPontos(multiplicadorHabilidade * valorNota * multiplicadorEspecial);
         GetScore();
         errosSeguidos = 0;
         if (!temTrail) Reinicia(partAcerto, indexCorda);
@@ -71,36 +75,57 @@ public sealed partial class Gameplay
         TiraCombos();
     }
 
-    /// <summary>A sustain was tapped: its trail turns gold and its judging starts.</summary>
-    public void StartTrailHitRoutineForNote(int index)
+    /// <summary>A sustain was tapped now: its trail turns gold and its judging starts.</summary>
+    public void StartTrailHitRoutineForNote(int index) => StartTrailHitRoutineForNote(index, player.TempoOuvido);
+
+    /// <summary>A sustain was tapped at song time <paramref name="tempo"/>: its trail turns gold and its judging starts.</summary>
+    public void StartTrailHitRoutineForNote(int index, double tempo)
     {
         var nota = noteObjectsObjsNota[index];
         if (nota.trailScript is { } trilha) PintaTrilha(trilha, CorTrilhaSegurada);
-        TrailHitRoutine(index, nota);
+        TrailHitRoutine(index, nota, tempo);
     }
 
-    /// <summary>Starts judging a held sustain; it then steps once per frame (<see cref="PassoTrilha"/>).</summary>
-    public void TrailHitRoutine(int index, ObjetosNota nota)
+    /// <summary>Starts judging a sustain held from now.</summary>
+    public void TrailHitRoutine(int index, ObjetosNota nota) => TrailHitRoutine(index, nota, player.TempoOuvido);
+
+    /// <summary>
+    /// Starts judging a sustain held from song time <paramref name="tempo"/>; it then steps once per frame
+    /// (<see cref="PassoTrilha"/>). The judging looks half a beat ahead: holding scores from the song time at which
+    /// that point reaches the note until it reaches the note's end.
+    /// </summary>
+    public void TrailHitRoutine(int index, ObjetosNota nota, double tempo)
     {
-        var corda = player.musica!.Notes[index].StringIndex;
+        var chart = player.musica!;
+        var dados = chart.Notes[index];
+        var corda = dados.StringIndex;
         Particula(partTrail, corda)?.Play();
         var altura = nota.trailScript?.trailRender.Size.Y ?? 0f;
         var botao = botoesScript[corda];
-        var trilha = botao.ComecaTrilha(index, nota, altura);
+        var de = SongPlayer.TempoDaBatida(dados.Time - OlharAdiante, chart);
+        var ate = SongPlayer.TempoDaBatida(dados.Time + dados.Length - OlharAdiante, chart);
+        var trilha = botao.ComecaTrilha(index, nota, altura, tempo, de, ate);
         if (!PassoTrilha(trilha)) botao.TerminaTrilha(trilha);
     }
 
+    /// <summary>Beats ahead of the clock at which a held sustain is judged.</summary>
+    public const float OlharAdiante = 0.5f;
+
     /// <summary>
-    /// One frame of a held sustain. The judging looks half a beat ahead: the trail shortens and scores while the
-    /// string is held and that point is still on the note. Returns false when the judging has ended.
+    /// One frame of a held sustain. While its string is held and the judged point is still on the note, the trail
+    /// shortens and the hold scores by song time: value × multipliers per second of song held, the same at any frame
+    /// rate. Returns false when the judging has ended (released, or the judged point passed the note's end).
     /// </summary>
     internal bool PassoTrilha(TrilhaSegurada t)
     {
         var chart = player.musica!;
         var nota = chart.Notes[t.indice];
         var corda = nota.StringIndex;
-        var adiante = SongPlayer.CurrentBeat(player.SmoothAudioTime, chart) + 0.5f;
-        if (!botoesScript[corda].apertado || adiante > nota.Time + nota.Length)
+        var botao = botoesScript[corda];
+        var agora = player.TempoOuvido;
+        var solto = !botao.apertado || botao.soltoEm >= t.inicio;
+        PontuaTrilha(t, solto ? Math.Min(agora, Math.Max(botao.soltoEm, t.inicio)) : agora);
+        if (solto || agora > t.pontuaAte)
         {
             Particula(partTrail, corda)?.Stop(clear: true);
             cordas[corda].Color = Color.white;
@@ -109,16 +134,30 @@ public sealed partial class Gameplay
         }
         if (!player.IsPlaying()) return true;
         if (nota.Length <= 0) return false;
+        var adiante = SongPlayer.CurrentBeat(player.SmoothAudioTime, chart) + OlharAdiante;
         var c = Math.Clamp((adiante - nota.Time) / nota.Length, 0f, 1f);
         if (c > (nota.Length > 3 ? 0.97f : 0.95f)) c = 1f;
         if (t.nota.trailScript is { } partes) AlturaTrilha(partes, t.altura * (nota.Length - c * nota.Length) / nota.Length);
-        if (c > 0)
-        {
-            cordas[corda].Color = corAcertoTrail;
-            pontos += multiplicadorHabilidade * valorNota * multiplicadorEspecial * Time.deltaTime;
-            GetScore();
-        }
+        if (agora > t.pontuaDe) cordas[corda].Color = corAcertoTrail;
         return true;
+    }
+
+    /// <summary>Every held sustain scores up to song time <paramref name="tempo"/> (a hit at that time is about to change the multiplier).</summary>
+    internal void PontuaTrilhas(double tempo)
+    {
+        foreach (var botao in botoesScript)
+            foreach (var t in botao.trilhas)
+                if (botao.apertado && botao.soltoEm < t.inicio) PontuaTrilha(t, tempo);
+    }
+
+    /// <summary>A held sustain scores the song seconds it has been held up to <paramref name="ate"/> that it has not scored yet.</summary>
+    private void PontuaTrilha(TrilhaSegurada t, double ate)
+    {
+        var segundos = Math.Min(ate, t.pontuaAte) - Math.Max(t.inicio, t.pontuaDe);
+        if (segundos <= t.creditado) return;
+        SomaPontos((double)(multiplicadorHabilidade * valorNota * multiplicadorEspecial) * (segundos - t.creditado));
+        t.creditado = segundos;
+        GetScore();
     }
 
     /// <summary>The string flashes and widens on a hit.</summary>

@@ -107,7 +107,7 @@ public sealed partial class Gameplay
     private void MostraBonusDaLimpeza()
     {
         var b = multiplicadorHabilidade * valorNota * multiplicadorEspecial * notasNaTela * BonusDaLimpeza;
-        pontos += b;
+        SomaPontos(b);
         bonus.Text = "BONUS!\n+" + (int)Math.Round(b, MidpointRounding.ToEven);
         if (!perfeito.ActiveSelf)
         {

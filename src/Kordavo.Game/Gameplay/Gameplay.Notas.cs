@@ -27,6 +27,7 @@ public sealed partial class Gameplay
     protected override void Update()
     {
         if (!player.IsPlaying()) return;
+        AvancaCronometro();
         if (!acabou) UpdateNotes();
         UpdateNeck();
     }

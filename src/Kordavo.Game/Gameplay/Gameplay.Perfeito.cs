@@ -16,7 +16,7 @@ public sealed partial class Gameplay
         // Whole-number arithmetic: 5010 × 5 % is exactly 250.5, which goes to the even 250.
         bonusPerfeito = (int)Math.Round(GetScore() * 0.05m, MidpointRounding.ToEven);
         contador = StartCoroutine(Contador(0, bonusPerfeito, perfeitoBonusTexto, 0.6f, 0.7f, true));
-        pontos += bonusPerfeito;
+        SomaPontos(bonusPerfeito);
         GetScore();
         perfeito.SetActive(true);
         perfeito.LocalScale = Vector3.Zero;
@@ -33,13 +33,13 @@ public sealed partial class Gameplay
 
     public void TiraPerfeito()
     {
-        tweenPerfeito.Node.DOScale(Vector3.Zero, 0.4f).SetEase(Ease.InBack);
-        perfeitoTexto.Node.DOScale(Vector3.Zero, 0.4f).SetEase(Ease.InBack).SetDelay(0.1f);
-        perfeitoBonusTexto.Node.DOScale(Vector3.Zero, 0.4f).SetEase(Ease.InBack).SetDelay(0.2f);
-        perfeito.DOScale(Vector3.Zero, 0.4f).SetEase(Ease.InBack).SetDelay(0.3f);
+        Pecas.Some(tweenPerfeito.Node, 0.4f);
+        Pecas.Some(perfeitoTexto.Node, 0.4f, 0.1f);
+        Pecas.Some(perfeitoBonusTexto.Node, 0.4f, 0.2f);
+        Pecas.Some(perfeito, 0.4f, 0.3f);
     }
 
-    /// <summary>Counts a label up from one value to another after a delay, truncating towards zero.</summary>
+    /// <summary>Counts a label up from one value to another after a delay (the kit's count-up), "+" first when <paramref name="temMais"/>.</summary>
     public IEnumerator Contador(int valorInicial, int valorFinal, Label texto, float duracao, float delay, bool temMais)
     {
         if (duracao <= 0f)
@@ -49,15 +49,6 @@ public sealed partial class Gameplay
         }
         var prefixo = temMais ? "+" : "";
         texto.Text = prefixo + valorInicial;
-        yield return new WaitForSeconds(delay);
-        var t = 0f;
-        while (t < duracao)
-        {
-            t += Time.deltaTime;
-            var v = (int)(valorInicial + Math.Clamp(t / duracao, 0f, 1f) * (valorFinal - valorInicial));
-            texto.Text = prefixo + v;
-            yield return null;
-        }
-        texto.Text = prefixo + valorFinal;
+        yield return Pecas.Conta(valorInicial, valorFinal, duracao, delay, v => texto.Text = prefixo + v);
     }
 }

@@ -11,6 +11,18 @@ public sealed partial class Gameplay
     private const int LarguraBarraRecorde = 202;
     private static readonly Color Cinza = new(0.5f, 0.5f, 0.5f, 1f);
 
+    // The score summed in double: a sustain adds a little every frame, and float sums of those would differ by
+    // frame rate. Follows pontos when something else sets it.
+    private double pontosExatos;
+
+    /// <summary>Adds to the player's score (<see cref="pontos"/>).</summary>
+    private void SomaPontos(double valor)
+    {
+        if ((float)pontosExatos != pontos) pontosExatos = pontos;
+        pontosExatos += valor;
+        pontos = (float)pontosExatos;
+    }
+
     /// <summary>Refreshes the score display and decides the victory; returns <see cref="pontosFinais"/>.</summary>
     public int GetScore()
     {

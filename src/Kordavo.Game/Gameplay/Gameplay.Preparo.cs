@@ -4,7 +4,7 @@ using Kordavo.Game.Musicas;
 namespace Kordavo.Game;
 
 /// <summary>
-/// Made once per chart, before its notes arrive: the zones' depth for its tempo, the action that hides each
+/// Made once per chart, before its notes arrive: the hit window and the zones' depth for its tempo, the action that hides each
 /// note's head, and the number texts of the HUD, so that judging a tap allocates nothing.
 /// </summary>
 public sealed partial class Gameplay
@@ -26,6 +26,7 @@ public sealed partial class Gameplay
         for (var i = 0; i < n; i++) escondeCabecas[i] = EscondeAcertada(noteObjectsObjsNota[i]);
         var colisorDaNota = n > 0 ? noteObjects[0].GetComponentInChildren<Collider>(includeInactive: true) : null;
         foreach (var zona in zonasScript) zona.AjustaJanela(chart.BeatsPerMinute, tutorial == 0, colisorDaNota);
+        PreparaJanela(chart);
         TextoNumero.Prepara(PontosPossiveis());
     }
 

@@ -1,9 +1,10 @@
 namespace Kordavo.Game;
 
 /// <summary>
-/// The hit window: how far along the highway a note may be from the hit line and still be hit. Notes travel
-/// <see cref="Gameplay.UnidadesPorBatida"/> units per beat, so a window of fixed depth would be twice as strict at 190 BPM
-/// as at 98; the zone is sized from the chart's tempo so that it is open for the same time at every tempo.
+/// The hit window: how long before and after its time a note may be hit, in seconds of song, the same at every
+/// tempo and frame rate (presses are judged by time, <see cref="Gameplay.NotaNaJanela"/>). The zones show it on the
+/// highway: notes travel <see cref="Gameplay.UnidadesPorBatida"/> units per beat, so a zone is sized from the
+/// chart's tempo to span the window. In the first tutorial match the early side reaches past the lesson checks.
 /// </summary>
 public static class JanelaDeAcerto
 {

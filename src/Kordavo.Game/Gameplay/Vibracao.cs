@@ -3,5 +3,9 @@ namespace Kordavo.Game;
 /// <summary>The device's vibration on a miss; the desktop has none unless a host plugs one in (a gamepad's rumble).</summary>
 public static class Vibracao
 {
-    public static Action? Vibrar { get; set; }
+    public static Action? Vibrar
+    {
+        get => ServicosDoJogo.Atual.Vibrar;
+        set => ServicosDoJogo.Atual.Vibrar = value;
+    }
 }

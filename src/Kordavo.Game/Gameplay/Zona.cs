@@ -4,8 +4,9 @@ using Kordavo.Engine;
 namespace Kordavo.Game;
 
 /// <summary>
-/// The hit zone of one string: a trigger around the hit line that keeps the notes inside it, oldest first. A note
-/// that leaves it untapped is a miss. Its depth along the highway is the hit window (<see cref="JanelaDeAcerto"/>).
+/// The hit zone of one string: a trigger around the hit line that keeps the notes inside it, oldest first, and
+/// starts the tutorial's lessons as their notes arrive. Its depth along the highway shows the hit window
+/// (<see cref="JanelaDeAcerto"/>); hits and misses are judged by time (<see cref="Gameplay.NotaNaJanela"/>).
 /// </summary>
 public sealed class Zona : Behaviour
 {
@@ -68,10 +69,7 @@ public sealed class Zona : Behaviour
         var nota = other.Node.GetComponentInParent<ObjetosNota>();
         if (nota == null || notaEntrou.Count == 0) return;
         // The note that left, found by identity (a frame may see two leave in any order); one already taken is gone.
-        var i = notaEntrou.IndexOf(nota.Node);
-        if (i < 0) return;
-        notaEntrou.RemoveAt(i);
-        if (!nota.check) gameplay.ErrouNota(nota.notaIndex);
+        notaEntrou.Remove(nota.Node);
     }
 
     public void DeletaNotas() => notaEntrou.Clear();

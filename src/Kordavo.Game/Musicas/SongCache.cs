@@ -4,10 +4,10 @@ using Kordavo.Engine;
 namespace Kordavo.Game.Musicas;
 
 /// <summary>
-/// Rendered audio kept on disk as raw 16-bit PCM behind a small header with a checksum. Files are written to a
-/// temporary name and moved into place, so a crash never leaves half a file under a real name; a file that
-/// fails its checks is logged, deleted and treated as absent. The folder is kept under a size limit by
-/// dropping the files used least recently.
+/// Rendered audio kept on disk as raw 16-bit PCM behind a small header with a checksum, through the engine's
+/// data files (plain files inside the cache folder only). Files are written to a temporary name and moved into
+/// place, so a crash never leaves half a file under a real name; a file that fails its checks is logged,
+/// deleted and treated as absent. The folder is kept under a size limit by dropping the files used least recently.
 /// </summary>
 public sealed class SongCache
 {
@@ -18,33 +18,37 @@ public sealed class SongCache
     private const int FormatVersion = 1;
     private const int HeaderBytes = 28;
 
+    private readonly DataFiles files;
+
     public SongCache(string folder, long maxBytes = DefaultMaxBytes)
     {
-        Folder = folder;
+        files = new DataFiles(folder);
         MaxBytes = maxBytes;
     }
 
-    public string Folder { get; }
+    public string Folder => files.Folder;
 
     public long MaxBytes { get; }
 
-    public string PathOf(string key) => Path.Combine(Folder, key + Extension);
+    public string PathOf(string key) => files.PathOf(FileOf(key));
 
-    public bool Contains(string key) => File.Exists(PathOf(key));
+    public bool Contains(string key) => files.Exists(FileOf(key));
 
     /// <summary>The clip stored under a key, or null when there is none or it is damaged.</summary>
     public AudioClip? TryLoad(string key, string name)
     {
-        var path = PathOf(key);
-        if (!File.Exists(path)) return null;
+        var file = FileOf(key);
         try
         {
             AudioClip? clip;
-            using (var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16))
+            using (var f = files.OpenRead(file, 1 << 16))
+            {
+                if (f == null) return null;
                 clip = Read(f, name);
+            }
             if (clip != null)
             {
-                TryTouch(path);
+                TryTouch(file);
                 return clip;
             }
         }
@@ -54,30 +58,22 @@ public sealed class SongCache
             return null;
         }
         Log.Write($"song cache: damaged file {key}, rendering again");
-        TryDelete(path);
+        files.Delete(file);
         return null;
     }
 
     /// <summary>Stores a clip; a failure is logged and the clip simply stays uncached.</summary>
     public void Store(string key, AudioClip clip)
     {
-        var path = PathOf(key);
-        var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        var file = FileOf(key);
         try
         {
-            Directory.CreateDirectory(Folder);
-            using (var f = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
-            {
-                Write(f, clip);
-                f.Flush(true);
-            }
-            File.Move(temp, path, true);
-            Trim(path);
+            files.Write(file, f => Write(f, clip));
+            Trim(file);
         }
         catch (Exception e) when (IsFileProblem(e))
         {
             Log.Write($"song cache: cannot write {key}: {e.Message}");
-            TryDelete(temp);
         }
     }
 
@@ -86,10 +82,9 @@ public sealed class SongCache
     {
         try
         {
-            if (!Directory.Exists(Folder)) return;
-            foreach (var f in Directory.EnumerateFiles(Folder, "*" + Extension))
-                if (!Path.GetFileNameWithoutExtension(f).EndsWith(suffix, StringComparison.Ordinal)) TryDelete(f);
-            foreach (var f in Directory.EnumerateFiles(Folder, "*.tmp")) TryDelete(f);
+            foreach (var f in files.List("*" + Extension))
+                if (!Path.GetFileNameWithoutExtension(f.Name).EndsWith(suffix, StringComparison.Ordinal)) files.Delete(f.Name);
+            foreach (var f in files.List("*.tmp")) files.Delete(f.Name);
         }
         catch (Exception e) when (IsFileProblem(e))
         {
@@ -138,31 +133,27 @@ public sealed class SongCache
         return h ^ (ulong)samples.Length;
     }
 
+    private static string FileOf(string key) => key + Extension;
+
     private void Trim(string keep)
     {
-        var files = new DirectoryInfo(Folder).GetFiles("*" + Extension).OrderBy(f => f.LastWriteTimeUtc).ToList();
-        var total = files.Sum(f => f.Length);
-        foreach (var f in files)
+        var cached = files.List("*" + Extension).OrderBy(f => f.LastWriteUtc).ToList();
+        var total = cached.Sum(f => f.Length);
+        foreach (var f in cached)
         {
             if (total <= MaxBytes) break;
-            if (f.FullName == Path.GetFullPath(keep)) continue;
+            if (f.Name == keep) continue;
             total -= f.Length;
-            TryDelete(f.FullName);
+            files.Delete(f.Name);
         }
     }
 
     /// <summary>Failures of the disk or of a bad folder setting: logged, and the game goes on without the cache.</summary>
     private static bool IsFileProblem(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
-    private static void TryTouch(string path)
+    private void TryTouch(string file)
     {
-        try { File.SetLastWriteTimeUtc(path, DateTime.UtcNow); }
+        try { files.Touch(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* only the eviction order suffers */ }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* left for the next clean-up */ }
     }
 }

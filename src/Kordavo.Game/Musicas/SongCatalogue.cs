@@ -28,10 +28,14 @@ public sealed class SongCatalogue
     private readonly ClipShelf previews = new(8);
     private readonly ClipShelf loops = new(MenuLoopCount);
 
-    /// <param name="cacheFolder">Where rendered audio is kept; null renders every time.</param>
-    /// <summary>The catalogue the game's screens use; the host points it at the data folder's song cache.</summary>
-    public static SongCatalogue Shared { get; set; } = new(null);
+    /// <summary>The catalogue the game's screens use: this run's (<see cref="ServicosDoJogo.Catalogo"/>).</summary>
+    public static SongCatalogue Shared
+    {
+        get => ServicosDoJogo.Atual.Catalogo;
+        set => ServicosDoJogo.Atual.Catalogo = value;
+    }
 
+    /// <param name="cacheFolder">Where rendered audio is kept; null renders every time.</param>
     public SongCatalogue(string? cacheFolder, long maxCacheBytes = SongCache.DefaultMaxBytes)
     {
         CacheFolder = cacheFolder;

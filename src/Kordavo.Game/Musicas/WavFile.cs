@@ -26,10 +26,4 @@ public static class WavFile
         if (BitConverter.IsLittleEndian) stream.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
         else foreach (var s in clip.Samples) w.Write(s);
     }
-
-    public static void Write(string path, AudioClip clip)
-    {
-        using var f = File.Create(path);
-        Write(f, clip);
-    }
 }

@@ -26,10 +26,14 @@ public sealed class GerenciaTempo : Behaviour
     public static GerenciaTempo? Instance { get; private set; }
 
     /// <summary>
-    /// Whether a return from the background may refresh the clock: the menu and the advert manager exist and no
-    /// advert is showing. Those screens install their own test when they arrive.
+    /// Whether a return from the background may refresh the clock: by default while the menu and the advert
+    /// manager exist and no advert is showing (<see cref="ServicosDoJogo.PodeAtualizarNoFundo"/>).
     /// </summary>
-    public static Func<bool> PodeAtualizarNoFundo { get; set; } = () => false;
+    public static Func<bool> PodeAtualizarNoFundo
+    {
+        get => ServicosDoJogo.Atual.PodeAtualizarNoFundo;
+        set => ServicosDoJogo.Atual.PodeAtualizarNoFundo = value;
+    }
 
     public DateTime tempoDoServidor;
     public DateTime cronometroDoJogo = DateTime.MinValue;
@@ -208,11 +212,15 @@ public sealed class GerenciaTempo : Behaviour
     private IEnumerator LimpaOffline()
     {
         yield return new WaitForSeconds(1f);
-        AoFicarOnline?.Invoke();
+        ServicosDoJogo.Atual.AoFicarOnline?.Invoke();
     }
 
-    /// <summary>Screens that wait for the clock (shop overlay, chest slots, cases) re-check themselves here.</summary>
-    public static event Action? AoFicarOnline;
+    /// <summary>Screens that wait for the clock (shop overlay, chest slots, cases) subscribe while they exist and re-check themselves here.</summary>
+    public static event Action? AoFicarOnline
+    {
+        add => ServicosDoJogo.Atual.AoFicarOnline += value;
+        remove => ServicosDoJogo.Atual.AoFicarOnline -= value;
+    }
 
     /// <summary>The body is accepted when non-empty and an invariant-culture parse takes it.</summary>
     public static bool TentaLer(string? corpo, out DateTime hora)

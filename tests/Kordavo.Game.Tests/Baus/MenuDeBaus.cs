@@ -11,16 +11,12 @@ namespace Kordavo.Game.Tests.Baus;
 /// </summary>
 internal sealed class MenuDeBaus : IDisposable
 {
-    private readonly Func<DateTime> relogioAntes = Notificacoes.Relogio;
-
     private readonly (int Slot, TimeSpan Daqui)[] fins;
 
     /// <summary>The menu at a tutorial step with these save keys; <paramref name="fins"/> puts slots' unlock ends that far from now.</summary>
     public MenuDeBaus(int tutorial, (int Slot, TimeSpan Daqui)[] fins, params (string Chave, object Valor)[] chaves)
     {
         this.fins = fins;
-        Notificacoes.Relogio = () => Agora.ToUniversalTime();
-        Notificacoes.Recarrega();
         Menu = new MenuDeTeste(tutorial, Prepara, chaves);
     }
 
@@ -72,6 +68,8 @@ internal sealed class MenuDeBaus : IDisposable
 
     private void Prepara()
     {
+        ServicosDoJogo.Atual.Relogio.Confiavel = () => Agora;
+        Notificacoes.Recarrega();
         foreach (var (slot, daqui) in fins) SaveStore.Save("tempoBau" + slot, Agora + daqui);
         for (var k = 1; k <= 4; k++)
         {
@@ -86,7 +84,5 @@ internal sealed class MenuDeBaus : IDisposable
     public void Dispose()
     {
         Menu.Dispose();
-        Notificacoes.Relogio = relogioAntes;
-        Notificacoes.Recarrega();
     }
 }

@@ -21,7 +21,6 @@ internal sealed class AberturaDeTeste : IDisposable
     {
         arquivo = new JogoTemporario();
         Host = new TestHost();
-        GameplayGanchos.Limpa();
         SceneManager.Register(Cenas.Menu, CenaMenu.Construir);
         Host.LoadScene(Cenas.Gameplay, _ => Abertura = CenaGameplay.MontaAbertura(new PartidaDireta { Musica = musica, Tutorial = tutorial }, comMusicas: false));
         Carta = PartidaDeTeste.Carta(120, notas: 8, segundos: 4f);
@@ -65,7 +64,6 @@ internal sealed class AberturaDeTeste : IDisposable
 
     public void Dispose()
     {
-        GameplayGanchos.Limpa();
         Host.Dispose();
         arquivo.Dispose();
     }

@@ -61,33 +61,23 @@ public class AberturaDiretaTests
     {
         using var arquivo = new JogoTemporario();
         using var host = new TestHost();
-        var antes = SongCatalogue.Shared;
-        SongCatalogue.Shared = new SongCatalogue(null);
         // The scene's opening picks the pending song itself and presses play, as for the play command.
         CenaGameplay.PartidaPendente = new PartidaDireta { Musica = 101 };
-        try
+        Cenas.Registrar();
+        SceneManager.Load(Cenas.Gameplay);
+        var jogo = Game.Gameplay.Instance!;
+        // The song renders on a worker while the frames go by; give it real time.
+        for (var i = 0; i < 2000 && !jogo.iniciou; i++)
         {
-            Cenas.Registrar();
-            SceneManager.Load(Cenas.Gameplay);
-            var jogo = Game.Gameplay.Instance!;
-            // The song renders on a worker while the frames go by; give it real time.
-            for (var i = 0; i < 2000 && !jogo.iniciou; i++)
-            {
-                // A new player's first match waits for a touch after the two-thumbs hint.
-                if (jogo.tutorialGP?.tutorial == 1) host.TapUI(System.Numerics.Vector2.Zero);
-                host.Frame();
-                if (i > 200) Thread.Sleep(5);
-            }
-            Assert.True(jogo.iniciou, string.Join(" | ", host.Log.Lines));
-            Assert.Equal(100, jogo.qualMusica);
-            Assert.Same(jogo.playlist[100], jogo.player.musica);
-            Assert.NotNull(jogo.som.Clip);
-            Assert.True(jogo.tempoMusica > 30f);
+            // A new player's first match waits for a touch after the two-thumbs hint.
+            if (jogo.tutorialGP?.tutorial == 1) host.TapUI(System.Numerics.Vector2.Zero);
+            host.Frame();
+            if (i > 200) Thread.Sleep(5);
         }
-        finally
-        {
-            CenaGameplay.PartidaPendente = null;
-            SongCatalogue.Shared = antes;
-        }
+        Assert.True(jogo.iniciou, string.Join(" | ", host.Log.Lines));
+        Assert.Equal(100, jogo.qualMusica);
+        Assert.Same(jogo.playlist[100], jogo.player.musica);
+        Assert.NotNull(jogo.som.Clip);
+        Assert.True(jogo.tempoMusica > 30f);
     }
 }

@@ -76,6 +76,32 @@ public class ContagemTests
         Assert.Single(p.Abertura.Resultados);
     }
 
+    /// <summary>The countdown counts seconds of the song heard: pauses of any length neither shorten nor lengthen the match.</summary>
+    [Fact]
+    public void A_match_paused_five_times_ends_at_the_same_song_time_as_one_never_paused()
+    {
+        double Fim(int pausas)
+        {
+            using var p = new PartidaDeTeste();
+            p.Carta(PartidaDeTeste.Carta(120, notas: 8, segundos: 20.4f));
+            p.AteAContagem();
+            for (var k = 0; k < pausas; k++)
+            {
+                p.Host.Seconds(1.37f + 0.29f * k);
+                p.Host.Back();
+                p.Host.Seconds(0.41f + 0.13f * k);
+                Assert.True(p.Jogo.pausado);
+                p.Host.Back();
+            }
+            Assert.True(p.Host.RunUntil(() => p.Jogo.acabou, 40f));
+            return p.Jogo.player.SegundosTocados;
+        }
+        var semPausa = Fim(0);
+        // A 20.4 s song ends when 20 s of it have been heard (the first countdown second comes at once).
+        Assert.Equal(20.0, semPausa, 1.5 / 60);
+        Assert.Equal(semPausa, Fim(5), 1.5 / 60);
+    }
+
     [Fact]
     public void The_time_label_bar_and_circle_count_down_each_second()
     {

@@ -20,7 +20,6 @@ internal sealed class PartidaDeTeste : IDisposable
     {
         arquivo = new JogoTemporario(linguaDoSistema);
         Host = new TestHost();
-        GameplayGanchos.Limpa();
         SceneManager.Register(Cenas.Menu, CenaMenu.Construir);
         Host.LoadScene(Cenas.Gameplay, _ => Jogo = CenaGameplay.Monta(comMusicas: false));
         Jogo.abertura = Abertura;
@@ -124,7 +123,6 @@ internal sealed class PartidaDeTeste : IDisposable
 
     public void Dispose()
     {
-        GameplayGanchos.Limpa();
         Host.Dispose();
         arquivo.Dispose();
     }

@@ -7,9 +7,9 @@ using Gameplay = Kordavo.Game.Gameplay;
 
 /// <summary>
 /// Scripted fingers: one finger per string presses at given beats (a tap, or a hold for a sustain) and lifts
-/// again. A press is fed before the frame in which the clock first reaches its beat, as a player's touch arrives
-/// between two frames. A press aimed at a note the game has already judged (the level-4 clear took it) is skipped,
-/// as a player does not tap a note that has vanished.
+/// again. A press is fed before the frame in which the song reaches its beat, stamped with the moment it does, as a
+/// player's touch lands between two frames. A press aimed at a note the game has already judged (the level-4 clear
+/// took it) is skipped, as a player does not tap a note that has vanished.
 /// </summary>
 public sealed class Dedos
 {
@@ -55,21 +55,24 @@ public sealed class Dedos
             // Out of HP pauses the song: nothing moves any more.
             parado = m.Player.IsPlaying() ? 0 : parado + 1;
             if (parado > 120) return;
-            var seguinte = SongPlayer.CurrentBeat(m.Player.SmoothAudioTime + m.Host.FrameSeconds * Time.timeScale, m.Chart);
-            while (proximo < fila.Count && fila[proximo].Batida <= seguinte)
+            var agora = m.Player.TempoOuvido;
+            var ritmo = m.Player.IsPlaying() ? Math.Max(0.05, m.Player.som!.Pitch) : 1.0;
+            var seguinte = agora + m.Host.FrameSeconds * ritmo;
+            while (proximo < fila.Count && SongPlayer.TempoDaBatida(fila[proximo].Batida, m.Chart) <= seguinte)
             {
                 var e = fila[proximo++];
                 var dedo = e.Corda + 1;
+                var momento = Time.unscaledTimeAsDouble + Math.Max(0, SongPlayer.TempoDaBatida(e.Batida, m.Chart) - agora) / ritmo;
                 if (e.Desce)
                 {
                     if (e.Nota >= 0 && m.Nota(e.Nota) is { } n && (n.acertada || n.errou || n.check)) continue;
-                    if (baixo[e.Corda]) m.Solta(dedo);
-                    m.Aperta(e.Corda, dedo);
+                    if (baixo[e.Corda]) m.Solta(dedo, momento);
+                    m.Aperta(e.Corda, dedo, momento);
                     baixo[e.Corda] = true;
                 }
                 else if (baixo[e.Corda])
                 {
-                    m.Solta(dedo);
+                    m.Solta(dedo, momento);
                     baixo[e.Corda] = false;
                 }
             }

@@ -6,23 +6,38 @@ using Gameplay = Kordavo.Game.Gameplay;
 
 public class JanelaTests
 {
+    /// <summary>
+    /// One note every four beats, each tapped once at its own offset from −120 to +120 ms in 2 ms steps (far-off
+    /// notes keep the special meter from reaching the level-4 clear; a big HP keeps the song going through the
+    /// misses). A tap lands between frames at its moment, as a finger does.
+    /// </summary>
     [Theory]
-    [InlineData(100f, -60f, true)]
-    [InlineData(100f, 60f, true)]
-    [InlineData(100f, -110f, false)]
-    [InlineData(100f, 115f, false)]
-    [InlineData(180f, -60f, true)]
-    [InlineData(180f, 60f, true)]
-    [InlineData(180f, -110f, false)]
-    [InlineData(180f, 115f, false)]
-    public void A_tap_hits_within_80_ms_of_the_note_at_every_tempo(float bpm, float milissegundos, bool acerta)
+    [InlineData(30f, 100f)]
+    [InlineData(60f, 100f)]
+    [InlineData(144f, 100f)]
+    [InlineData(240f, 100f)]
+    [InlineData(30f, 180f)]
+    [InlineData(60f, 180f)]
+    [InlineData(144f, 180f)]
+    [InlineData(240f, 180f)]
+    public void A_tap_hits_exactly_within_80_ms_of_its_note_at_every_frame_rate_and_tempo(float fps, float bpm)
     {
-        var chart = Cartas.ComMedidor(bpm, new Note(12f, 1));
-        using var m = MesaDeJogo.Cria(chart);
-        new Dedos().Toca(12f + milissegundos / 1000f * bpm / 60f, 1).Executa(m, 13f);
-        m.Host.Seconds(0.3f);
-        Assert.Equal(acerta, m.Gameplay.acertos == 1);
-        Assert.Equal(acerta ? 0 : 2, m.Gameplay.erros);
+        var desvios = Enumerable.Range(0, 121).Select(k => -120 + 2 * k).ToArray();
+        var notas = desvios.Select((_, k) => new Note(8f + 4f * k, 1)).ToList();
+        notas.AddRange(Enumerable.Range(0, 300).Select(k => new Note(10_000f + k, 0)));
+        using var m = MesaDeJogo.Cria(Cartas.Com(bpm, notas.ToArray()), new Partida { fps = fps, pontosResistencia = 100_000 });
+        var dedos = new Dedos();
+        for (var k = 0; k < desvios.Length; k++) dedos.Toca(notas[k].Time + desvios[k] / 1000f * bpm / 60f, 1);
+        dedos.Executa(m, notas[desvios.Length - 1].Time + 2f);
+        var foraDaJanela = new List<string>();
+        for (var k = 0; k < desvios.Length; k++)
+        {
+            var d = Math.Abs(desvios[k]);
+            var acertou = m.Nota(k).check;
+            if ((d <= 79 && !acertou) || (d >= 81 && acertou)) foraDaJanela.Add($"{desvios[k]} ms {(acertou ? "hit" : "missed")}");
+        }
+        Assert.Empty(foraDaJanela);
+        Assert.Equal(0, m.Gameplay.noteObjectsObjsNota.Take(desvios.Length).Count(n => !n.check && !n.errou));
     }
 
     [Theory]

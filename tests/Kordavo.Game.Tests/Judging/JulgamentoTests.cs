@@ -73,11 +73,10 @@ public class JulgamentoTests
         var trilha = m.Nota(0).trailScript!;
         var cheia = trilha.trailRender.Size.Y;
         m.AteBatida(8f);
-        // The buttons judge before the clock moves on in a frame: the tap sees the beat the last frame ended on.
-        var b = m.Batida;
         m.Aperta(1, 1);
         m.Host.Frame();
-        Assert.Equal(cheia * (1f - (b + 0.5f - 8f) / 2f), trilha.trailRender.Size.Y, 3);
+        // The tap is judged on the clock of the frame that reads it.
+        Assert.Equal(cheia * (1f - (m.Batida + 0.5f - 8f) / 2f), trilha.trailRender.Size.Y, 3);
         Assert.InRange(trilha.trailRender.Size.Y / cheia, 0.7f, 0.76f);
         var aoTocar = m.Gameplay.pontos;
         m.AteBatida(9.35f);
@@ -115,5 +114,51 @@ public class JulgamentoTests
         Assert.Equal(0, m.Gameplay.erros);
         Assert.Equal(Color.white, m.Gameplay.cordas[1].Color);
         Assert.Equal(m.Gameplay.corAbortouTrail, m.Nota(0).trailScript!.trailRender.Color);
+    }
+
+    /// <summary>
+    /// A 4-beat sustain at 120 BPM held from its time scores 3.5 beats = 1.75 s of song at 1000 per second, by song
+    /// time: the same at 30 and 240 frames a second, and the same when a press lands between frames.
+    /// </summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(240f)]
+    public void A_held_sustain_scores_by_song_time_the_same_at_any_frame_rate(float fps)
+    {
+        using var m = MesaDeJogo.Cria(Cartas.ComMedidor(120, new Note(8f, 1, 4f)), new Partida { pontosHabilidade = 8000, fps = fps });
+        new Dedos().Toca(8f, 1, 4f).Executa(m, 14f);
+        Assert.Equal(1000f + 1750f, m.Gameplay.pontos, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("second finger")]
+    [InlineData("pressed again")]
+    public void Tapping_a_sustain_again_while_it_passes_takes_nothing_and_costs_nothing(string como)
+    {
+        using var m = MesaDeJogo.Cria(Cartas.ComMedidor(120, new Note(8f, 1, 4f)), new Partida { pontosHabilidade = 8000, pontosNecessarios = 800 });
+        var g = m.Gameplay;
+        m.AteBatida(8f);
+        m.Aperta(1, 1);
+        m.Host.Frame();
+        var (oponente, aoTocar) = (g.pontosPC, g.pontos);
+        m.AteBatida(9f);
+        if (como == "pressed again")
+        {
+            m.Solta(1);
+            m.Host.Frame();
+            aoTocar = g.pontos;
+            m.Aperta(1, 1);
+        }
+        else
+        {
+            m.Aperta(1, 2);
+        }
+        m.Host.Frame();
+        m.Host.Seconds(0.3f);
+        Assert.Equal((1, 0, 1), (g.acertos, g.erros, g.acertosSeguidos));
+        Assert.Equal(oponente, g.pontosPC);
+        if (como == "pressed again") Assert.Equal(aoTocar, g.pontos);
+        // Still held by the first finger, the sustain scores on: 1.3 s of song since the tap, nothing for the second tap.
+        else Assert.Equal(aoTocar + 1000f * (m.Player.SmoothAudioTime - (float)g.TempoDaNota(0)), g.pontos, 20f);
     }
 }

@@ -22,7 +22,6 @@ public sealed class MesaDeJogo : IDisposable
     {
         jogo = new JogoTemporario();
         Host = new TestHost(frameRate: p.fps);
-        GameplayGanchos.Limpa();
         SceneManager.Register(Cenas.Menu, CenaMenu.Construir);
         Host.LoadScene(Cenas.Gameplay, _ => Gameplay = CenaGameplay.Monta(comMusicas: false));
         VariaveisDeJogo.Instance!.modo = p.modo;
@@ -71,9 +70,10 @@ public sealed class MesaDeJogo : IDisposable
     /// <summary>Where a finger touches a string button: the point its key presses too.</summary>
     public Vector2 PontoDaCorda(int corda) => NodeScreenPoint.Of(Gameplay.botoesScript[corda].Node)!.Value;
 
-    public void Aperta(int corda, int dedo) => Input.Press(dedo, PontoDaCorda(corda));
+    /// <summary>A finger lands on a string, at a moment of the engine's unscaled clock (else when the next frame reads it).</summary>
+    public void Aperta(int corda, int dedo, double? momento = null) => Input.Press(dedo, PontoDaCorda(corda), momento);
 
-    public void Solta(int dedo) => Input.Release(dedo);
+    public void Solta(int dedo, double? momento = null) => Input.Release(dedo, momento);
 
     /// <summary>Steps frames until the beat reaches <paramref name="batida"/>.</summary>
     public void AteBatida(float batida, float maxSegundos = 600f)
@@ -85,7 +85,6 @@ public sealed class MesaDeJogo : IDisposable
 
     public void Dispose()
     {
-        GameplayGanchos.Limpa();
         Host.Dispose();
         jogo.Dispose();
     }

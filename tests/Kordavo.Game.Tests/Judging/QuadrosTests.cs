@@ -17,11 +17,11 @@ public class QuadrosTests
         return Cartas.Com(chart.BeatsPerMinute, chart.Notes.Take(Notas).ToArray());
     }
 
-    /// <summary>An offset of up to a third of the window either way, the same for the notes of one chord.</summary>
+    /// <summary>A human-like offset of up to 60 ms either way, the same for the notes of one chord.</summary>
     private static float Desvio(SongData chart, int i)
     {
         var h = (uint)(chart.Notes[i].Time * 1000f) * 2654435761u;
-        return ((h >> 8) / (float)(1u << 24) * 2f - 1f) * JanelaDeAcerto.Segundos / 3f;
+        return ((h >> 8) / (float)(1u << 24) * 2f - 1f) * 0.06f;
     }
 
     /// <summary>Some notes go unplayed: those with no other note in the 0.35 s after them.</summary>
@@ -52,14 +52,11 @@ public class QuadrosTests
         Assert.DoesNotContain('?', referencia.Notas);
         Assert.Contains('M', referencia.Notas);
         Assert.True(referencia.Limpou);
-        var valor = 1.2f * (5000 / Notas) * 1.3f;
-        var sustains = chart.Notes.Count(n => n.Length > 0);
-        // Each held sustain starts and ends on a frame: two frames of its score either way at the slowest rate.
-        var folga = (sustains * 2f / 30f + 0.01f) * valor;
+        // Presses and sustains are judged by song time: the same score to the hundredth at every rate.
         foreach (var r in resultados)
         {
             Assert.Equal(referencia with { Pontos = 0 }, r with { Pontos = 0 });
-            Assert.InRange(r.Pontos, referencia.Pontos - folga, referencia.Pontos + folga);
+            Assert.Equal(referencia.Pontos, r.Pontos, 0.01f);
         }
     }
 

@@ -60,6 +60,33 @@ public class SongPlayerTests
         Assert.Equal(rig.Source.Time, rig.Player.SmoothAudioTime, 0.01f);
     }
 
+    /// <summary>
+    /// The clock follows the song's audio: a small gap (the song moved on 12 ms) is closed a share per frame, never
+    /// by a visible jump and never backwards; a gap of more than two frames is taken at once.
+    /// </summary>
+    [Fact]
+    public void The_clock_eases_onto_the_audio_when_a_little_off_and_snaps_when_more_than_two_frames_off()
+    {
+        using var rig = new ClockRig(120, 0);
+        rig.Player.Play();
+        rig.Host.Seconds(1f);
+        rig.Source.Time += 0.012f;
+        var antes = rig.Player.SmoothAudioTime;
+        var passos = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            rig.Host.Frame();
+            passos.Add(rig.Player.SmoothAudioTime - antes);
+            antes = rig.Player.SmoothAudioTime;
+        }
+        Assert.All(passos, p => Assert.InRange(p, 1 / 60f - 0.001f, 1 / 60f + 0.004f));
+        Assert.Equal(rig.Source.Time, rig.Player.SmoothAudioTime, 0.001f);
+
+        rig.Source.Time += 0.2f;
+        rig.Host.Frame(2);
+        Assert.Equal(rig.Source.Time, rig.Player.SmoothAudioTime, 0.001f);
+    }
+
     [Fact]
     public void Play_while_playing_does_not_restart_the_audio()
     {

@@ -14,33 +14,26 @@ public class AnuncioDaCasaTests
         m.Ads.UsaProvedor(new AnuncioDaCasa());
         var ganhos = 0;
         ControlaAds.abreBauDoAnuncio = _ => ganhos++;
-        try
-        {
-            Assert.True(m.Ads.RVcarregado);
-            m.Ads.MostraRewarded();
-            m.Host.Frame();
-            var tela = m.Host.Scene.FindAll<TelaAnuncioDaCasa>().Single();
-            Assert.Equal(0f, Time.timeScale);
-            Assert.True(tela.jingle!.IsPlaying && tela.jingle.IgnoreListenerVolume);
-            m.Host.Seconds(2f);
-            Assert.Equal("3", tela.contador.Text);
-            Assert.False(tela.fechar.ActiveSelf);
-            tela.Fechar();
-            Assert.False(tela.IsDestroyed);
-            m.Host.Seconds(3.2f);
-            Assert.True(tela.fechar.ActiveSelf);
-            m.Host.Seconds(0.4f);
-            Assert.True(m.Host.TapWidget(tela.fechar));
-            Assert.True(tela.IsDestroyed);
-            Assert.Equal(1f, Time.timeScale);
-            m.Host.Seconds(0.2f);
-            Assert.Equal(1, ganhos);
-            m.Host.Seconds(1f);
-            Assert.True(m.Ads.RVcarregado, "the next house advert is ready a second later");
-        }
-        finally
-        {
-            ControlaAds.abreBauDoAnuncio = null;
-        }
+        Assert.True(m.Ads.RVcarregado);
+        m.Ads.MostraRewarded();
+        m.Host.Frame();
+        var tela = m.Host.Scene.FindAll<TelaAnuncioDaCasa>().Single();
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(tela.jingle!.IsPlaying && tela.jingle.IgnoreListenerVolume);
+        m.Host.Seconds(2f);
+        Assert.Equal("3", tela.contador.Text);
+        Assert.False(tela.fechar.ActiveSelf);
+        tela.Fechar();
+        Assert.False(tela.IsDestroyed);
+        m.Host.Seconds(3.2f);
+        Assert.True(tela.fechar.ActiveSelf);
+        m.Host.Seconds(0.4f);
+        Assert.True(m.Host.TapWidget(tela.fechar));
+        Assert.True(tela.IsDestroyed);
+        Assert.Equal(1f, Time.timeScale);
+        m.Host.Seconds(0.2f);
+        Assert.Equal(1, ganhos);
+        m.Host.Seconds(1f);
+        Assert.True(m.Ads.RVcarregado, "the next house advert is ready a second later");
     }
 }

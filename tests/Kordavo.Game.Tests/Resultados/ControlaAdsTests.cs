@@ -91,15 +91,8 @@ public class ControlaAdsTests
         using var m = new MesaDeResultados();
         var tipos = new List<int>();
         ControlaAds.abreBauDoAnuncio = tipos.Add;
-        try
-        {
-            SaveStore.Save("viuAd", 9);
-            for (var i = 0; i < 3; i++) m.Ads.GiveReward();
-        }
-        finally
-        {
-            ControlaAds.abreBauDoAnuncio = null;
-        }
+        SaveStore.Save("viuAd", 9);
+        for (var i = 0; i < 3; i++) m.Ads.GiveReward();
         Assert.Equal([5, 2, 5], tipos);
         Assert.Equal(1, SaveStore.Load("viuAd", -1));
     }

@@ -27,7 +27,7 @@ internal sealed class MesaDeResultados : IDisposable
         j.recompensa = 202;
         j.multiplicadorFans = 1.5f;
         j.hpQtdInicial = 10;
-        Venceu.relogio = () => Relogio;
+        ServicosDoJogo.Atual.Relogio.Fixa(Relogio);
         Anuncio = new AnuncioFalso();
         Ads.UsaProvedor(Anuncio);
     }

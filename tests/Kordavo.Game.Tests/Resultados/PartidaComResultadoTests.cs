@@ -15,7 +15,6 @@ public class PartidaComResultadoTests
         public Partida(PartidaDireta partida, int alvo)
         {
             Host = new TestHost();
-            GameplayGanchos.Limpa();
             SceneManager.Register(Cenas.Menu, CenaMenu.Construir);
             Host.LoadScene(Cenas.Gameplay, _ =>
             {
@@ -35,7 +34,6 @@ public class PartidaComResultadoTests
 
         public void Dispose()
         {
-            GameplayGanchos.Limpa();
             Host.Dispose();
             arquivo.Dispose();
         }

@@ -73,6 +73,20 @@ public class TelaVenceuTests
         Assert.False(m.Venceu.mensagem.ActiveSelf);
     }
 
+    [Fact]
+    public void An_offline_victory_times_its_chest_by_the_device_clock_not_by_the_unset_trusted_clock()
+    {
+        using var m = new MesaDeResultados(tutorial: 90, estagio: 3);
+        var dispositivo = new DateTime(2030, 1, 2, 3, 4, 5);
+        var relogio = ServicosDoJogo.Atual.Relogio;
+        relogio.DoDispositivo = () => dispositivo;
+        relogio.Confiavel = RelogioDeDias.DoServidor;
+        // The start-up clock is in the run but has had no answer: its minimum date would unlock the chest at once.
+        new Node("Relogio").AddComponent<GerenciaTempo>();
+        m.Abre(m.Venceu.Node, () => m.Venceu.passo, 1);
+        Assert.Equal(dispositivo.AddHours(SorteioDeBau.HorasAteDesbloquear), SaveStore.Load("tempoBau1", DateTime.MinValue));
+    }
+
     [Theory]
     [InlineData(0f, 1)]
     [InlineData(0.68f, 1)]

@@ -15,58 +15,40 @@ public class AvaliacaoENotificacoesTests
     public void The_review_prompt_opens_a_web_page_at_most_once(string pagina, bool oferecida)
     {
         var abertas = new List<string>();
-        var antes = Application.urlOpener;
+        using var m = new MenuDeTeste();
         Application.urlOpener = abertas.Add;
-        try
+        m.Abre();
+        Preferences.SetString(PedidoDeAvaliacao.ChavePagina, pagina);
+        var pedido = PedidoDeAvaliacao.Instance!;
+        Assert.Equal(oferecida, pedido.Pede());
+        Assert.Equal(oferecida, m.Prompt.aberto);
+        if (oferecida)
         {
-            using var m = new MenuDeTeste();
-            m.Abre();
-            Preferences.SetString(PedidoDeAvaliacao.ChavePagina, pagina);
-            var pedido = PedidoDeAvaliacao.Instance!;
-            Assert.Equal(oferecida, pedido.Pede());
-            Assert.Equal(oferecida, m.Prompt.aberto);
-            if (oferecida)
-            {
-                m.Espera(0.4f);
-                m.Toca("UI/Prompt/Container/Tela/Avaliacao/Avaliar");
-                m.Espera(0.5f);
-                Assert.False(m.Prompt.aberto);
-            }
-            Assert.Equal(oferecida ? [pagina] : [], abertas);
-            Assert.False(pedido.Pede());
-            Assert.Equal(oferecida ? 1 : 0, Preferences.GetInt(PedidoDeAvaliacao.ChavePedida, 0));
+            m.Espera(0.4f);
+            m.Toca("UI/Prompt/Container/Tela/Avaliacao/Avaliar");
+            m.Espera(0.5f);
+            Assert.False(m.Prompt.aberto);
         }
-        finally
-        {
-            Application.urlOpener = antes;
-        }
+        Assert.Equal(oferecida ? [pagina] : [], abertas);
+        Assert.False(pedido.Pede());
+        Assert.Equal(oferecida ? 1 : 0, Preferences.GetInt(PedidoDeAvaliacao.ChavePedida, 0));
     }
 
     [Fact]
     public void Two_menu_starts_leave_one_reminder_a_week_away_and_one_two_weeks_away_which_survive_a_reload()
     {
-        var antes = Notificacoes.Relogio;
         var agora = new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc);
-        Notificacoes.Relogio = () => agora;
-        try
-        {
-            using var m = new MenuDeTeste();
-            agora = agora.AddSeconds(40);
-            m.Recarrega();
-            Notificacoes.Recarrega();
-            var plano = Notificacoes.Servico.Agendadas;
-            var volta = Assert.Single(plano, n => n.Id == NotificacoesDeVolta.IdVolta);
-            var longo = Assert.Single(plano, n => n.Id == NotificacoesDeVolta.IdVoltaLongo);
-            Assert.Equal(2, plano.Count);
-            Assert.Equal((agora.AddDays(7), "notifVolta", Localization.Get("notif2")), (volta.Quando, volta.Canal, volta.Texto));
-            Assert.Equal((agora.AddDays(14), "notifVoltaLongo", Localization.Get("notif3")), (longo.Quando, longo.Canal, longo.Texto));
-            Assert.Equal("Kordavo", volta.Titulo);
-            Assert.Equal(["notifBau1", "notifBau2", "notifBau3", "notifBau4", "notifVolta", "notifVoltaLongo"], Notificacoes.Servico.Canais.Select(c => c.Id));
-        }
-        finally
-        {
-            Notificacoes.Relogio = antes;
-            Notificacoes.Recarrega();
-        }
+        using var m = new MenuDeTeste(60, () => ServicosDoJogo.Atual.Relogio.Confiavel = () => agora);
+        agora = agora.AddSeconds(40);
+        m.Recarrega();
+        Notificacoes.Recarrega();
+        var plano = Notificacoes.Servico.Agendadas;
+        var volta = Assert.Single(plano, n => n.Id == NotificacoesDeVolta.IdVolta);
+        var longo = Assert.Single(plano, n => n.Id == NotificacoesDeVolta.IdVoltaLongo);
+        Assert.Equal(2, plano.Count);
+        Assert.Equal((agora.AddDays(7), "notifVolta", Localization.Get("notif2")), (volta.Quando, volta.Canal, volta.Texto));
+        Assert.Equal((agora.AddDays(14), "notifVoltaLongo", Localization.Get("notif3")), (longo.Quando, longo.Canal, longo.Texto));
+        Assert.Equal("Kordavo", volta.Titulo);
+        Assert.Equal(["notifBau1", "notifBau2", "notifBau3", "notifBau4", "notifVolta", "notifVoltaLongo"], Notificacoes.Servico.Canais.Select(c => c.Id));
     }
 }

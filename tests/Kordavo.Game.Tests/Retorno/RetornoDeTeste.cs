@@ -16,6 +16,16 @@ internal sealed class RetornoDeTeste : IDisposable
         Menu = new MenuDeTeste(tutorial, () => Prepara(vemDoJogo, adCarregado), chaves);
     }
 
+    /// <summary>As above; <paramref name="antes"/> runs in the fresh run before the menu's first frame (a service a test puts in).</summary>
+    public RetornoDeTeste(Action antes, int tutorial, bool vemDoJogo)
+    {
+        Menu = new MenuDeTeste(tutorial, () =>
+        {
+            antes();
+            Prepara(vemDoJogo, true);
+        });
+    }
+
     public MenuDeTeste Menu { get; }
 
     public Node Oferta { get; private set; } = null!;

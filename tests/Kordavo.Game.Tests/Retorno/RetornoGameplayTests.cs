@@ -115,23 +115,15 @@ public class RetornoGameplayTests
     public void The_menu_count_is_1_on_the_first_entry_and_grows_by_one_and_the_cloud_upload_follows_a_match()
     {
         var nuvem = new Nuvem();
-        Kordavo.Game.Nuvem.NuvemAtual.Instance = nuvem;
-        try
-        {
-            using var r = new RetornoDeTeste(tutorial: 90, vemDoJogo: false);
-            Assert.Equal(1, SaveStore.Load("carregaMenu", 0));
-            Assert.Equal(0, nuvem.Envios);
-            r.Volta();
-            Assert.Equal(2, SaveStore.Load("carregaMenu", 0));
-            Assert.Equal(1, nuvem.Envios);
-            Assert.Equal(1, SaveStore.Load("permiteCloud", 0));
-            r.Volta();
-            Assert.Equal(3, SaveStore.Load("carregaMenu", 0));
-        }
-        finally
-        {
-            Kordavo.Game.Nuvem.NuvemAtual.Instance = null;
-        }
+        using var r = new RetornoDeTeste(() => Kordavo.Game.Nuvem.NuvemAtual.Instance = nuvem, tutorial: 90, vemDoJogo: false);
+        Assert.Equal(1, SaveStore.Load("carregaMenu", 0));
+        Assert.Equal(0, nuvem.Envios);
+        r.Volta();
+        Assert.Equal(2, SaveStore.Load("carregaMenu", 0));
+        Assert.Equal(1, nuvem.Envios);
+        Assert.Equal(1, SaveStore.Load("permiteCloud", 0));
+        r.Volta();
+        Assert.Equal(3, SaveStore.Load("carregaMenu", 0));
     }
 
     [Theory]

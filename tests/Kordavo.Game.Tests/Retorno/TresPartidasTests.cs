@@ -19,12 +19,9 @@ public sealed class TresPartidasTests : IDisposable
 
     private readonly JogoTemporario arquivo = new();
     private readonly TestHost host = new();
-    private readonly SongCatalogue catalogoAntes = SongCatalogue.Shared;
 
     public TresPartidasTests()
     {
-        SongCatalogue.Shared = new SongCatalogue(null);
-        GameplayGanchos.Limpa();
         Cenas.Registrar();
         // The game's match scene, with short charts in place of the full songs so the three matches take seconds.
         SceneManager.Register(Cenas.Gameplay, cena =>
@@ -163,9 +160,6 @@ public sealed class TresPartidasTests : IDisposable
 
     public void Dispose()
     {
-        CenaGameplay.PartidaPendente = null;
-        GameplayGanchos.Limpa();
-        SongCatalogue.Shared = catalogoAntes;
         host.Dispose();
         arquivo.Dispose();
     }

@@ -13,8 +13,6 @@ public class GerenciaTempoTests
         public readonly TestHost Host = new(frameRate: 10);
         public readonly JogoTemporario Jogo = new();
         public readonly FakeHttp Http = new();
-        private readonly IHttpClient anterior = Kordavo.Engine.Http.Client;
-        private readonly Func<bool> fundoAnterior = GerenciaTempo.PodeAtualizarNoFundo;
 
         public Mundo(int tutorial, Func<FakeHttp.Answer?> resposta)
         {
@@ -31,8 +29,6 @@ public class GerenciaTempoTests
 
         public void Dispose()
         {
-            Kordavo.Engine.Http.Client = anterior;
-            GerenciaTempo.PodeAtualizarNoFundo = fundoAnterior;
             Host.Dispose();
             Jogo.Dispose();
         }
@@ -125,6 +121,23 @@ public class GerenciaTempoTests
         Assert.False(m.Relogio.offline);
     }
 
+    [Fact]
+    public void Coming_back_from_the_background_refreshes_only_in_the_menu_with_the_advert_manager_and_no_advert_up()
+    {
+        using (var m = new Mundo(tutorial: 90, () => Hora(0.1f)))
+        {
+            m.Host.Seconds(4f);
+            Application.SetPaused(true);
+            m.Host.Seconds(61f);
+            Application.SetPaused(false);
+            Assert.False(m.Host.Log.Contains("REFRESH"), "the start-up scene is not the menu");
+        }
+        using var menu = new Menu.MenuDeTeste();
+        Assert.True(GerenciaTempo.PodeAtualizarNoFundo());
+        Game.Ads.ControlaAds.Instance!.vendoAd = true;
+        Assert.False(GerenciaTempo.PodeAtualizarNoFundo());
+    }
+
     [Theory]
     [InlineData(59f, false)]
     [InlineData(60f, true)]
@@ -179,17 +192,10 @@ public class VariaveisDeJogoTests
         ArquivoDeJogo.Preparar(TabelaDeTextos.Instancia);
         Preferences.SetInt("som", 0);
         VariaveisDeJogo.QuadrosPorSegundoForcado = 144;
-        try
-        {
-            new Node("v").AddComponent<VariaveisDeJogo>();
-            Assert.Equal(144, Screen.targetFrameRate);
-            Assert.Equal(0f, AudioMixer.MasterVolume);
-            Assert.Equal(SituacaoDoArquivo.Aberto, VariaveisDeJogo.UltimoPreparo!.Situacao);
-        }
-        finally
-        {
-            VariaveisDeJogo.QuadrosPorSegundoForcado = null;
-        }
+        new Node("v").AddComponent<VariaveisDeJogo>();
+        Assert.Equal(144, Screen.targetFrameRate);
+        Assert.Equal(0f, AudioMixer.MasterVolume);
+        Assert.Equal(SituacaoDoArquivo.Aberto, VariaveisDeJogo.UltimoPreparo!.Situacao);
     }
 }
 
@@ -200,28 +206,20 @@ public class TentarInternetTests
     {
         using var host = new TestHost();
         using var jogo = new JogoTemporario();
-        var anterior = Http.Client;
         Http.Client = new FakeHttp();
-        try
-        {
-            SceneManager.Register(Cenas.Menu, _ => { });
-            SceneManager.Register(Cenas.Gameplay, _ => { });
-            host.LoadScene(Cenas.Inicio, CenaInicio.Construir);
-            var botao = new Node("Tentar");
-            var col = botao.AddComponent<Kordavo.Engine.UI.UICollider>();
-            var tentar = botao.AddComponent<TentarInternet>();
-            tentar.col = col;
-            tentar.botao = botao;
-            tentar.Tentar();
-            host.Seconds(0.5f);
-            Assert.False(col.IsEnabled);
-            Assert.Equal(System.Numerics.Vector3.Zero, botao.LocalScale);
-            Assert.True(host.Log.Contains("REFRESH"));
-            Assert.True(GerenciaTempo.Instance!.jaNoJogo);
-        }
-        finally
-        {
-            Http.Client = anterior;
-        }
+        SceneManager.Register(Cenas.Menu, _ => { });
+        SceneManager.Register(Cenas.Gameplay, _ => { });
+        host.LoadScene(Cenas.Inicio, CenaInicio.Construir);
+        var botao = new Node("Tentar");
+        var col = botao.AddComponent<Kordavo.Engine.UI.UICollider>();
+        var tentar = botao.AddComponent<TentarInternet>();
+        tentar.col = col;
+        tentar.botao = botao;
+        tentar.Tentar();
+        host.Seconds(0.5f);
+        Assert.False(col.IsEnabled);
+        Assert.Equal(System.Numerics.Vector3.Zero, botao.LocalScale);
+        Assert.True(host.Log.Contains("REFRESH"));
+        Assert.True(GerenciaTempo.Instance!.jaNoJogo);
     }
 }

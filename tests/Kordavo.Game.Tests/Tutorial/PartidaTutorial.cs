@@ -22,7 +22,6 @@ internal sealed class PartidaTutorial : IDisposable
     {
         arquivo = new JogoTemporario();
         Host = new TestHost();
-        GameplayGanchos.Limpa();
         GameplayGanchos.AoTerminar += (_, r) => Resultados.Add(r);
         SceneManager.Register(Cenas.Menu, _ => { });
         Host.LoadScene(Cenas.Gameplay, _ =>
@@ -72,7 +71,6 @@ internal sealed class PartidaTutorial : IDisposable
 
     public void Dispose()
     {
-        GameplayGanchos.Limpa();
         Host.Dispose();
         arquivo.Dispose();
     }

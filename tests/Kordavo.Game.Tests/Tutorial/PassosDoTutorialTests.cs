@@ -91,9 +91,11 @@ public class PassosDoTutorialTests
     public void Skipping_before_the_clock_has_heard_the_server_times_the_chest_by_the_device()
     {
         using var p = new PartidaTutorial(tutorial: 0);
-        var antes = DateTime.Now;
+        var dispositivo = new DateTime(2029, 3, 4, 5, 6, 7);
+        ServicosDoJogo.Atual.Relogio.DoDispositivo = () => dispositivo;
+        // The trusted clock is there but has not heard the server: its minimum date is no time at all.
+        new Node("Relogio").AddComponent<GerenciaTempo>();
         PularTutorial.Pular();
-        var tempo = SaveStore.Load("tempoBau1", DateTime.MinValue);
-        Assert.InRange(tempo, antes.AddSeconds(1), DateTime.Now.AddSeconds(1));
+        Assert.Equal(dispositivo.AddSeconds(1), SaveStore.Load("tempoBau1", DateTime.MinValue));
     }
 }

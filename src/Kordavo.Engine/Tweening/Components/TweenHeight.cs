@@ -3,24 +3,11 @@ using Kordavo.Engine.UI;
 namespace Kordavo.Engine.Tweening;
 
 /// <summary>Tweens the height of the widget on this node.</summary>
-public sealed class TweenHeight : UITweener
+public sealed class TweenHeight : WidgetNumberTween<Widget>
 {
-    private Widget? widget;
+    public TweenHeight() => From = To = 100f;
 
-    public float From { get; set; } = 100f;
+    protected override float Read(Widget widget) => widget.Height;
 
-    public float To { get; set; } = 100f;
-
-    public float Value
-    {
-        get => Target?.Height ?? 0f;
-        set
-        {
-            if (Target is { } w) w.Height = value;
-        }
-    }
-
-    private Widget? Target => widget ??= GetComponent<Widget>();
-
-    protected override void OnSample(float eased, bool finished) => Value = From + (To - From) * eased;
+    protected override void Write(Widget widget, float value) => widget.Height = value;
 }

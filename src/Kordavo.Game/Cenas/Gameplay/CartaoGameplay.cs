@@ -1,6 +1,6 @@
 using Kordavo.Engine;
 using Kordavo.Engine.UI;
-using static Kordavo.Game.UiGameplay;
+using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
@@ -12,7 +12,7 @@ public static class CartaoGameplay
     {
         var no = No(hud, "Resultado", 0, 380);
         Painel(no, "Painel", 0, -40, 760, 330, 0.95f).Depth = 40;
-        var faixa = Sprite(No(no, "Faixa", 0, 90), SpritesHud.Faixa, 820, 170, EstiloGameplay.Bom, 41, true);
+        var faixa = Imagem(No(no, "Faixa", 0, 90), SpritesHud.Faixa, 820, 170, EstiloGameplay.Bom, fatiado: true, depth: 41);
         faixa.Gradient = true;
         var titulo = Texto(no, "Titulo", 0, 96, "", 80, 640, 100, Color.white, profundidade: 42);
         Texto(no, "Legenda", 0, -40, Localization.Get("hudPontos"), 36, 600, 50, EstiloGameplay.TextoSecundario, profundidade: 42);

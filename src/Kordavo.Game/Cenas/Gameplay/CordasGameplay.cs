@@ -10,10 +10,10 @@ namespace Kordavo.Game;
 public static class CordasGameplay
 {
     /// <summary>Size of a hit zone's trigger (x across the string, y up, z along the highway); it reaches past z = 1.85.</summary>
-    public static Vector3 TamanhoZona { get; set; } = new(0.9f, 0.8f, 2.6f);
+    public static Vector3 TamanhoZona { get; } = new(0.9f, 0.8f, 2.6f);
 
     /// <summary>Centre of a hit zone's trigger relative to the hit line.</summary>
-    public static Vector3 CentroZona { get; set; } = new(0, 0.2f, 0.6f);
+    public static Vector3 CentroZona { get; } = new(0, 0.2f, 0.6f);
 
     public static float X(int corda) => Gameplay.GetStartPosition(corda).X;
 

@@ -28,14 +28,15 @@ public static class EstiloGameplay
 
     public static readonly Color Fundo = Color.Hex("120A24");
     public static readonly Color FundoClaro = Color.Hex("2A1048");
-    public static readonly Color Painel = Color.Hex("2B1D4A");
-    public static readonly Color TextoSecundario = Color.Hex("C9B8F0");
-    public static readonly Color Contorno = Color.Hex("1A0B2E");
-    public static readonly Color Bom = Color.Hex("7FFF00");
-    public static readonly Color Ruim = Color.Hex("FF3030");
-    public static readonly Color Ouro = Color.Hex("FFC83D");
-    public static readonly Color Fans = Color.Hex("FF5B7F");
-    public static readonly Color Xp = Color.Hex("6FD3FF");
+    // The HUD speaks the menu's palette.
+    public static readonly Color Painel = Paleta.Painel;
+    public static readonly Color TextoSecundario = Paleta.Secundario;
+    public static readonly Color Contorno = Paleta.Contorno;
+    public static readonly Color Bom = Paleta.Bom;
+    public static readonly Color Ruim = Paleta.Perda;
+    public static readonly Color Ouro = Paleta.Ouro;
+    public static readonly Color Fans = Paleta.Fans;
+    public static readonly Color Xp = Paleta.Xp;
 
     public static Color CorDoEstagio(int estagio) => CoresDosEstagios[Math.Clamp(estagio, 0, CoresDosEstagios.Length - 1)];
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Kordavo.Engine;
 using Kordavo.Engine.Tweening;
 using Kordavo.Engine.UI;
-using static Kordavo.Game.UiGameplay;
+using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
@@ -35,7 +35,7 @@ public static class HudMeio
         mostrador.AddComponent(new Panel { Depth = 1 });
         Painel(mostrador, "Painel", 0, 0, 390, 100, 0.85f);
         jogo.hpIcone = No(painel, "hpIcone", -150, 0);
-        Sprite(jogo.hpIcone, SpritesHud.Coracao, 84, 84, EstiloGameplay.Fans, 8);
+        Imagem(jogo.hpIcone, SpritesHud.Coracao, 84, 84, EstiloGameplay.Fans, depth: 8);
         jogo.tweenHpAlerta = jogo.hpIcone.AddComponent(new TweenScale { From = Vector3.One, To = new Vector3(1.3f), Duration = 0.25f, Style = TweenStyle.PingPong, Enabled = false });
         jogo.hpTexto = Texto(mostrador, "hpTexto", -95, 18, "0/0", 40, 270, 50, Color.white, TextAlignment.Left);
         jogo.barraHp = Barra(mostrador, "barraHp", -92, -24, 200, 18, EstiloGameplay.Bom);
@@ -48,12 +48,12 @@ public static class HudMeio
         var painel = grupos.GUITempo = No(meio, "GUITempo", XLinha, YLinha);
         Painel(painel, "Painel", 0, 0, 390, 100, 0.85f);
         var relogio = No(painel, "Relogio", 150, 0);
-        jogo.circuloTempo = Sprite(relogio, "Circulo", 76, 76, EstiloGameplay.Xp.WithAlpha(0.85f), 6);
+        jogo.circuloTempo = Imagem(relogio, "Circulo", 76, 76, EstiloGameplay.Xp.WithAlpha(0.85f), depth: 6);
         jogo.circuloTempo.Fill = SpriteFill.Radial360;
         jogo.circuloTempo.FillAmount = 1f;
-        Sprite(No(relogio, "Mostrador", 0, 0), SpritesHud.Relogio, 86, 86, Color.white, 7);
+        Imagem(No(relogio, "Mostrador", 0, 0), SpritesHud.Relogio, 86, 86, Color.white, depth: 7);
         var ponteiro = No(relogio, "Ponteiro", 0, 0);
-        Sprite(ponteiro, SpritesHud.Ponteiro, 86, 86, Color.white, 8);
+        Imagem(ponteiro, SpritesHud.Ponteiro, 86, 86, Color.white, depth: 8);
         jogo.tweenRelogio = ponteiro.AddComponent(new TweenRotation { From = Vector3.Zero, To = new Vector3(0, 0, -360), Duration = 1f, Enabled = false });
         jogo.dificuldadeTexto = Texto(painel, "dificuldadeTexto", 95, 24, "", 28, 260, 36, EstiloGameplay.TextoSecundario, TextAlignment.Right);
         jogo.tempoTexto = Texto(painel, "tempoTexto", 95, -14, "00:00", 44, 260, 52, Color.white, TextAlignment.Right);
@@ -65,7 +65,7 @@ public static class HudMeio
     {
         var painel = grupos.GUICombo = No(meio, "GUICombo", -XLado, YLado);
         Painel(painel, "Painel", 0, 0, 230, 170, 0.8f);
-        Sprite(No(painel, "Chama", -70, 40), SpritesHud.Chama, 56, 56, Color.Hex("FF7A1A"), 4);
+        Imagem(No(painel, "Chama", -70, 40), SpritesHud.Chama, 56, 56, Color.Hex("FF7A1A"), depth: 4);
         Texto(painel, "Titulo", 24, 42, Localization.Get("hudCombo"), 30, 140, 40, EstiloGameplay.TextoSecundario);
         jogo.comboTexto = Texto(painel, "comboTexto", 0, -22, "0", 72, 210, 84, Color.white);
     }
@@ -75,7 +75,7 @@ public static class HudMeio
         var painel = grupos.GUIRecorde = No(meio, "GUIRecorde", -XLado, YLado - 190);
         Painel(painel, "Painel", 0, 0, 230, 130, 0.8f);
         jogo.recordeIcone = No(painel, "recordeIcone", -76, 14);
-        Sprite(jogo.recordeIcone, SpritesHud.Trofeu, 60, 60, EstiloGameplay.Ouro, 5);
+        Imagem(jogo.recordeIcone, SpritesHud.Trofeu, 60, 60, EstiloGameplay.Ouro, depth: 5);
         jogo.tweenRecorde = jogo.recordeIcone.AddComponent(new TweenScale { From = Vector3.Zero, To = Vector3.One, Duration = 0.4f, Ease = Ease.OutBack, Enabled = false });
         jogo.recordeIcone.SetActive(false);
         Texto(painel, "Titulo", 28, 30, Localization.Get("hudRecorde"), 26, 150, 34, EstiloGameplay.TextoSecundario);
@@ -89,13 +89,13 @@ public static class HudMeio
         var painel = grupos.GUIEspecial = No(meio, "GUIEspecial", XLado, YLado);
         Painel(painel, "Painel", 0, 0, 250, 170, 0.8f);
         var medidor = jogo.medidorEspecial = No(painel, "Medidor", 0, 0);
-        Sprite(No(medidor, "Raio", -80, 30), SpritesHud.Raio, 56, 56, jogo.corEspecial1, 4);
+        Imagem(No(medidor, "Raio", -80, 30), SpritesHud.Raio, 56, 56, jogo.corEspecial1, depth: 4);
         jogo.especialTexto = Texto(medidor, "especialTexto", 24, 26, "x1", 64, 150, 76, jogo.corEspecial1);
-        jogo.fundoEspecial = Sprite(No(medidor, "fundoEspecial", 0, -48), SpritesHud.Barra, 246, 30, new Color(0, 0, 0, 0.4f), 2, true);
-        jogo.barraEspecial = Sprite(No(medidor, "barraEspecial", 119, -48), SpritesHud.Barra, 0, 22, jogo.corEspecial1, 3, true);
+        jogo.fundoEspecial = Imagem(No(medidor, "fundoEspecial", 0, -48), SpritesHud.Barra, 246, 30, new Color(0, 0, 0, 0.4f), fatiado: true, depth: 2);
+        jogo.barraEspecial = Imagem(No(medidor, "barraEspecial", 119, -48), SpritesHud.Barra, 0, 22, jogo.corEspecial1, fatiado: true, depth: 3);
         jogo.barraEspecial.Pivot = new Vector2(1, 0.5f);
         jogo.barraEspecial.Gradient = true;
         jogo.barraEspecialSombra = No(medidor, "barraEspecialSombra", 132, -48);
-        Sprite(jogo.barraEspecialSombra, "Brilho", 40, 40, Color.white.WithAlpha(0.8f), 4);
+        Imagem(jogo.barraEspecialSombra, "Brilho", 40, 40, Color.white.WithAlpha(0.8f), depth: 4);
     }
 }

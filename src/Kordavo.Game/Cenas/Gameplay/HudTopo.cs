@@ -2,7 +2,7 @@ using System.Numerics;
 using Kordavo.Engine;
 using Kordavo.Engine.Tweening;
 using Kordavo.Engine.UI;
-using static Kordavo.Game.UiGameplay;
+using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
@@ -33,15 +33,15 @@ public static class HudTopo
         var cpu = grupos.GUIComputador = No(normal, "GUIComputador", XPainel, Y);
         Painel(cpu, "Painel", 0, 0, LarguraPainel, AlturaPainel);
         var foto = No(cpu, "Foto", 150, 18);
-        jogo.fotoCPU = Sprite(foto, "PERSONAGEM-1", 118, 118, Color.white, 3);
-        jogo.molduraCPU = Sprite(No(foto, "Moldura", 0, 0), SpritesHud.Moldura, 132, 132, jogo.corAdversario, 4, true);
+        jogo.fotoCPU = Imagem(foto, "PERSONAGEM-1", 118, 118, Color.white, depth: 3);
+        jogo.molduraCPU = Imagem(No(foto, "Moldura", 0, 0), SpritesHud.Moldura, 132, 132, jogo.corAdversario, fatiado: true, depth: 4);
         jogo.tweenCPU = foto.Find("Moldura")!.AddComponent(new TweenColor { From = jogo.corAdversario, To = Color.Lerp(jogo.corAdversario, Color.white, 0.6f), Duration = 0.6f, Style = TweenStyle.PingPong, Enabled = false });
         jogo.nomeCPU = Texto(cpu, "nomeCPU", 76, 56, "", 34, 270, 48, EstiloGameplay.TextoSecundario, TextAlignment.Right);
         jogo.pontosCPU = Texto(cpu, "pontosCPU", 76, 2, "0", 60, 270, 72, Color.white, TextAlignment.Right);
         jogo.barraCPU = Barra(cpu, "barraCPU", 190, -64, 350, 22, jogo.corAdversario, daDireita: true);
 
         var icone = grupos.GUIIcone = No(normal, "GUIIcone", 0, Y - 10);
-        jogo.iconeBatalha = Sprite(icone, SpritesHud.Batalha, 128, 128, Color.Hex("FFC83D"), 6);
+        jogo.iconeBatalha = Imagem(icone, SpritesHud.Batalha, 128, 128, Color.Hex("FFC83D"), depth: 6);
     }
 
     private static void PainelDoJogador(Node painel, Color cor, out Label nome, out Label pontos, out Sprite barra)
@@ -60,12 +60,12 @@ public static class HudTopo
 
         var recorde = grupos.GUIComputadorGaragem = No(garagem, "GUIComputadorGaragem", XPainel, Y);
         Painel(recorde, "Painel", 0, 0, LarguraPainel, AlturaPainel);
-        Sprite(No(recorde, "Trofeu", 150, 10), SpritesHud.Trofeu, 110, 110, EstiloGameplay.Ouro, 3);
+        Imagem(No(recorde, "Trofeu", 150, 10), SpritesHud.Trofeu, 110, 110, EstiloGameplay.Ouro, depth: 3);
         Texto(recorde, "Titulo", 76, 52, Localization.Get("hudRecorde"), 34, 270, 48, EstiloGameplay.TextoSecundario, TextAlignment.Right);
         jogo.pontosCPUGaragem = Texto(recorde, "pontosCPUGaragem", 76, -8, "0", 64, 270, 80, EstiloGameplay.Ouro, TextAlignment.Right);
 
         var icone = grupos.GUIIconeGaragem = No(garagem, "GUIIconeGaragem", 0, Y - 10);
-        Sprite(icone, SpritesHud.Batalha, 128, 128, EstiloGameplay.Ouro, 6);
+        Imagem(icone, SpritesHud.Batalha, 128, 128, EstiloGameplay.Ouro, depth: 6);
         garagem.SetActive(false);
     }
 
@@ -80,11 +80,12 @@ public static class HudTopo
         jogo.metaEvento = Texto(painel, "metaEvento", 380, 2, "", 52, 300, 64, EstiloGameplay.Ouro, TextAlignment.Right);
         jogo.barraAtualEvento = Barra(painel, "barraAtualEvento", -445, -62, 890, 22, EstiloGameplay.Ouro.WithAlpha(0.45f));
         jogo.barraUsuarioEvento = Barra(painel, "barraUsuarioEvento", -445, -62, 890, 22, EstiloGameplay.Ouro, profundidade: 4);
-        var cores = new[] { "8FA3B8", "4FC3F7", "B45CFF", "FFB300", "FF46FF" };
         for (var i = 0; i < 5; i++)
         {
             var bau = No(painel, "bauEvento" + (i + 1), 430, 6);
-            Sprite(bau, SpritesHud.Bau, 76, 76, Color.Hex(cores[i]), 6);
+            // The four chest colours, and the event's own for its top prize.
+            var cor = i < 4 ? ModeloBau.Cor(i + 1) : Color.Hex("FF46FF");
+            Imagem(bau, SpritesHud.Bau, 76, 76, cor, depth: 6);
             bau.SetActive(false);
             jogo.bausEvento.Add(bau);
         }

@@ -3,7 +3,7 @@ using Kordavo.Engine;
 using Kordavo.Engine.Tweening;
 using Kordavo.Engine.UI;
 using Kordavo.Game.Metagame;
-using static Kordavo.Game.UiGameplay;
+using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
@@ -22,7 +22,7 @@ public static class MaosTutorial
         t.mao0 = No(raiz, "mao0", 300, 0);
         var giro = No(t.mao0, "Giro", 0, 0);
         giro.LocalEulerAngles = new Vector3(0, 0, 28);
-        Sprite(No(giro, "Mao", 0, -50 - AlturaDaMao * 0.5f), SpritesTutorial.Mao, 152, AlturaDaMao, Color.white, 30);
+        Imagem(No(giro, "Mao", 0, -50 - AlturaDaMao * 0.5f), SpritesTutorial.Mao, 152, AlturaDaMao, Color.white, depth: 30);
 
         t.maoJogar1 = Polegar(raiz, jogo, "maoJogar1", 0, 1, espelhado: false);
         t.maoJogar2 = Polegar(raiz, jogo, "maoJogar2", 2, 3, espelhado: true);
@@ -36,7 +36,7 @@ public static class MaosTutorial
     {
         var no = Segue(raiz, jogo, nome, a, b);
         var balanco = Balanco(no);
-        var mao = Sprite(No(balanco, "Polegar", 0, -230), SpritesTutorial.Polegar, 152, AlturaDaMao, Color.white, 30);
+        var mao = Imagem(No(balanco, "Polegar", 0, -230), SpritesTutorial.Polegar, 152, AlturaDaMao, Color.white, depth: 30);
         if (espelhado) mao.Flip = SpriteFlip.Horizontally;
         mao.Node.LocalEulerAngles = new Vector3(0, 0, espelhado ? 12 : -12);
         Tecla(no, jogo, a, new Vector2(-125, -125));
@@ -49,10 +49,10 @@ public static class MaosTutorial
     {
         var no = Segue(raiz, jogo, nome, corda);
         var cor = EstiloGameplay.CoresDasCordas[corda];
-        var halo = Sprite(No(no, "Halo", 0, 0), SpritesTutorial.Halo, 250, 250, Color.Lerp(cor, Color.white, 0.25f), 28);
+        var halo = Imagem(No(no, "Halo", 0, 0), SpritesTutorial.Halo, 250, 250, Color.Lerp(cor, Color.white, 0.25f), depth: 28);
         halo.Node.AddComponent(new TweenScale { From = new Vector3(0.9f), To = new Vector3(1.08f), Duration = 0.4f, Style = TweenStyle.PingPong, Ease = Ease.InOutCubic });
         var balanco = Balanco(no);
-        Sprite(No(balanco, "Mao", 0, -80 - AlturaDaMao * 0.5f), SpritesTutorial.Mao, 152, AlturaDaMao, Color.white, 30);
+        Imagem(No(balanco, "Mao", 0, -80 - AlturaDaMao * 0.5f), SpritesTutorial.Mao, 152, AlturaDaMao, Color.white, depth: 30);
         // The key sits on the side of the neck's middle, clear of the screen's edge.
         Tecla(balanco, jogo, corda, new Vector2(corda < 2 ? 120 : -120, -170));
         return no;
@@ -79,7 +79,7 @@ public static class MaosTutorial
     private static void Tecla(Node pai, Gameplay jogo, int corda, Vector2 onde)
     {
         var tampa = No(pai, "Tecla" + (corda + 1), onde.X, onde.Y);
-        Sprite(tampa, SpritesTutorial.Tecla, 96, 96, Color.white, 32, true);
+        Imagem(tampa, SpritesTutorial.Tecla, 96, 96, Color.white, fatiado: true, depth: 32);
         var letra = Texto(tampa, "Letra", 0, 6, "", 52, 80, 70, Paleta.Contorno, contorno: false, profundidade: 33);
         // The key's cap is on a child, so the component that names it stays awake when the cap hides.
         pai.AddComponent(new TeclaDaCorda { gameplay = jogo, corda = corda, letra = letra, tampa = tampa });

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kordavo.Engine;
 using Kordavo.Engine.UI;
-using static Kordavo.Game.UiGameplay;
+using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
@@ -14,7 +14,7 @@ public static class PausaGameplay
         var pausa = no.AddComponent(new Pausa { gameplay = jogo, player = jogo.player });
         var menu = pausa.pausaMenu = no.AddChild("pausaMenu");
         menu.AddComponent(new Panel { Depth = 50 });
-        var escuro = Sprite(No(menu, "Escuro", 0, 0), "Branco", 1080, 1920, new Color(0.03f, 0.01f, 0.08f, 0.72f), 0);
+        var escuro = Imagem(No(menu, "Escuro", 0, 0), "Branco", 1080, 1920, new Color(0.03f, 0.01f, 0.08f, 0.72f), depth: 0);
         escuro.Node.AddComponent<Anchor>().Fill();
         escuro.Node.AddComponent<UICollider>();
         Painel(menu, "Painel", 0, 0, 720, 640, 0.97f).Depth = 1;
@@ -28,7 +28,7 @@ public static class PausaGameplay
     private static Node Botao(Node pai, string nome, float x, float y, string texto, Color cor, Action acao)
     {
         var no = No(pai, nome, x, y);
-        var face = Sprite(no, "Botao", 480, 140, cor, 4, true);
+        var face = Imagem(no, "Botao", 480, 140, cor, fatiado: true, depth: 4);
         face.Gradient = true;
         Texto(no, "Texto", 0, 6, texto, 50, 440, 90, Color.white, profundidade: 6);
         no.AddComponent<UICollider>();

@@ -21,12 +21,10 @@ public static class SpritesAbertura
     private static readonly Color Metal = Color.Hex("5A5670");
     private static readonly Color Contorno = Color.Hex("1A0B2E");
 
-    private static bool registrados;
-
     public static void Registra()
     {
-        if (registrados) return;
-        registrados = true;
+        // The painters live as long as the process: once the first is there, all are.
+        if (SpritePainters.IsRegistered(Palco)) return;
         SpritePainters.Register(Palco, PintaPalco, 512, 1024);
         SpritePainters.Register(Amp, PintaAmp, 128, 288);
         SpritePainters.Register(Feixe, PintaFeixe, 64, 256);

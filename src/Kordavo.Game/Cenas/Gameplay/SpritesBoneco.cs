@@ -21,8 +21,6 @@ public static class SpritesBoneco
     private static readonly Color Contorno = Color.Hex("1A0B2E");
     private static readonly Color Jaqueta = Color.Hex("221A2E");
 
-    private static bool registrados;
-
     public static string Cabeca(bool homem, int n) => (homem ? "CABECA-H-" : "CABECA-M-") + n;
 
     public static string Tronco(bool homem, int estilo) => (homem ? "BONECO-H-TRONCO-" : "BONECO-M-TRONCO-") + estilo;
@@ -41,8 +39,8 @@ public static class SpritesBoneco
 
     public static void Registra()
     {
-        if (registrados) return;
-        registrados = true;
+        // The painters live as long as the process: once the first is there, all are.
+        if (SpritePainters.IsRegistered(Cabeca(true, 1))) return;
         for (var n = 1; n <= Cabecas; n++)
         {
             var i = n;

@@ -17,8 +17,6 @@ public static class SpritesGameplay
     public const string Faixa = "GP-FAIXA";
     public const string Almofada = "GP-ALMOFADA";
 
-    private static bool registrados;
-
     public static string Madeira(int tipo) => "GP-MADEIRA-" + tipo;
 
     public static string Numero(int n) => "GP-NUMERO-" + n;
@@ -26,8 +24,8 @@ public static class SpritesGameplay
     /// <summary>Registers every painter of the match scene once (hud, stages and portraits included).</summary>
     public static void Registra()
     {
-        if (registrados) return;
-        registrados = true;
+        // The painters live as long as the process: once the first is there, all are.
+        if (SpritePainters.IsRegistered(Madeira(0))) return;
         for (var t = 0; t < 3; t++)
         {
             var tipo = t;

@@ -4,7 +4,7 @@ using Kordavo.Engine.Tweening;
 using Kordavo.Engine.UI;
 using Kordavo.Game.Arte;
 using Kordavo.Game.Metagame;
-using static Kordavo.Game.UiGameplay;
+using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
@@ -30,15 +30,15 @@ public static class TelasPecas
     /// <summary>A full-screen dark veil over the match, fading in the first time the screen opens; it takes the touches behind it.</summary>
     public static TweenAlpha Fundo(Node tela, Color matiz)
     {
-        var no = UiGameplay.No(tela, "Fundo", 0, 0);
-        var s = Sprite(no, "Branco", 1400, 2000, Color.white, -5);
+        var no = No(tela, "Fundo", 0, 0);
+        var s = Imagem(no, "Branco", 1400, 2000, Color.white, depth: -5);
         s.Gradient = true;
         s.GradientTop = Color.Lerp(matiz, Color.black, 0.72f).WithAlpha(0.95f);
         s.GradientBottom = Color.Hex("120A24").WithAlpha(0.97f);
         no.AddComponent<Anchor>().Fill();
         no.AddComponent(new UICollider { CoversScreen = true });
         var t = no.AddComponent(new TweenAlpha { From = 0f, To = 1f, Duration = 0.4f, Enabled = false });
-        Sprite(UiGameplay.No(tela, "Luz", 0, 560), SpritesGameplay.Luzes, 1300, 1300, matiz.WithAlpha(0.22f), -4);
+        Imagem(No(tela, "Luz", 0, 560), SpritesGameplay.Luzes, 1300, 1300, matiz.WithAlpha(0.22f), depth: -4);
         return t;
     }
 
@@ -47,11 +47,11 @@ public static class TelasPecas
     {
         var no = No(tela, "iconeEstagio", 2, y);
         var brilho = No(no, "Brilho", 0, 0);
-        Sprite(brilho, PecasDoMenu.Raios, 520, 520, Color.white.WithAlpha(0.35f), 1);
+        Imagem(brilho, PecasDoMenu.Raios, 520, 520, Color.white.WithAlpha(0.35f), depth: 1);
         var gira = brilho.AddComponent(new TweenRotation { From = Vector3.Zero, To = new Vector3(0, 0, -360), Duration = 9f, Style = TweenStyle.Loop, Enabled = false });
-        var logo = Sprite(No(no, "logoEstagio", 0, 10), DadosEmblema.NomeDoSprite(1), 250, 250, Color.white, 2);
+        var logo = Imagem(No(no, "logoEstagio", 0, 10), DadosEmblema.NomeDoSprite(1), 250, 250, Color.white, depth: 2);
         var fita = No(no, "Titulo", 0, -125);
-        var faixa = Sprite(fita, SpritesHud.Faixa, 470, 96, corTitulo, 3, true);
+        var faixa = Imagem(fita, SpritesHud.Faixa, 470, 96, corTitulo, fatiado: true, depth: 3);
         faixa.Gradient = true;
         Texto(fita, "Texto", 0, 4, titulo, 52, 380, 70, Color.white, profundidade: 4);
         return (no, logo, gira);
@@ -61,15 +61,15 @@ public static class TelasPecas
     public static (Node Divisa, Node Batalha, TweenScale Pulso) Palco(Node tela, Color cor)
     {
         var divisa = No(tela, "divisa", 0, 35);
-        var faixa = Sprite(divisa, TelasSprites.Faixa, 1080, AlturaBanda + 60, cor.WithAlpha(0.55f), 0);
+        var faixa = Imagem(divisa, TelasSprites.Faixa, 1080, AlturaBanda + 60, cor.WithAlpha(0.55f), depth: 0);
         faixa.Gradient = true;
         faixa.GradientBottom = Color.Lerp(cor, Color.black, 0.5f);
-        Sprite(No(divisa, "Escuro", 0, 0), "Branco", 1080, AlturaBanda + 36, new Color(0.04f, 0.02f, 0.1f, 0.75f), 0);
+        Imagem(No(divisa, "Escuro", 0, 0), "Branco", 1080, AlturaBanda + 36, new Color(0.04f, 0.02f, 0.1f, 0.75f), depth: 0);
         var batalha = No(tela, "iconeBatalha", 0, 35);
         var pulso = No(batalha, "Pulso", 0, 0);
-        Sprite(pulso, "Brilho", 220, 220, EstiloGameplay.Ouro.WithAlpha(0.6f), 8);
+        Imagem(pulso, "Brilho", 220, 220, EstiloGameplay.Ouro.WithAlpha(0.6f), depth: 8);
         var t = pulso.AddComponent(new TweenScale { From = new Vector3(0.85f, 0.85f, 1), To = new Vector3(1.15f, 1.15f, 1), Duration = 0.7f, Style = TweenStyle.PingPong, Enabled = false });
-        Sprite(batalha, SpritesHud.Batalha, 120, 120, EstiloGameplay.Ouro, 9);
+        Imagem(batalha, SpritesHud.Batalha, 120, 120, EstiloGameplay.Ouro, depth: 9);
         return (divisa, batalha, t);
     }
 
@@ -80,10 +80,10 @@ public static class TelasPecas
         Painel(no, "Painel", 0, 0, LarguraBanda, AlturaBanda, 0.96f).Depth = 2;
         var lado = daEsquerda ? -1 : 1;
         var retrato = No(no, "Foto", lado * 165, 0);
-        foto = Sprite(retrato, "PERSONAGEM-1", 128, 128, Color.white, 4);
-        Sprite(No(retrato, "Moldura", 0, 0), SpritesHud.Moldura, 142, 142, cor, 5, true);
+        foto = Imagem(retrato, "PERSONAGEM-1", 128, 128, Color.white, depth: 4);
+        Imagem(No(retrato, "Moldura", 0, 0), SpritesHud.Moldura, 142, 142, cor, fatiado: true, depth: 5);
         banda = Texto(no, "Banda", -lado * 50, 18, "", 40, 250, 56, Color.white, profundidade: 5);
-        Sprite(No(no, "Linha", -lado * 50, -34), SpritesHud.Barra, 240, 14, cor, 4, true);
+        Imagem(No(no, "Linha", -lado * 50, -34), SpritesHud.Barra, 240, 14, cor, fatiado: true, depth: 4);
         return no;
     }
 
@@ -91,9 +91,9 @@ public static class TelasPecas
     public static Node Fala(Node tela, string nome, float y, out Sprite foto, out Label quem, out Label frase)
     {
         var no = No(tela, nome, -1400, y);
-        foto = Sprite(No(no, "Foto", 0, 0), "PERSONAGEM-100", 150, 150, Color.white, 11);
-        Sprite(No(no, "Moldura", 0, 0), SpritesHud.Moldura, 166, 166, EstiloGameplay.Ruim, 12, true);
-        Sprite(No(no, "Bolha", 490, 0), TelasSprites.Fala, 780, 170, Color.white, 10, true);
+        foto = Imagem(No(no, "Foto", 0, 0), "PERSONAGEM-100", 150, 150, Color.white, depth: 11);
+        Imagem(No(no, "Moldura", 0, 0), SpritesHud.Moldura, 166, 166, EstiloGameplay.Ruim, fatiado: true, depth: 12);
+        Imagem(No(no, "Bolha", 490, 0), TelasSprites.Fala, 780, 170, Color.white, fatiado: true, depth: 10);
         quem = Texto(no, "Nome", 510, 50, "", 30, 640, 40, Color.Hex("7C6AA8"), TextAlignment.Left, contorno: false, profundidade: 12);
         quem.Node.LocalPosition = new Vector3(190, 50, 0);
         frase = Texto(no, "Frase", 190, -14, "", 36, 660, 100, Color.Hex("1A0B2E"), TextAlignment.Left, contorno: false, profundidade: 12);
@@ -108,7 +108,7 @@ public static class TelasPecas
         var corpo = No(no, "Corpo", 153, 0);
         Painel(corpo, "Painel", 0, 0, LarguraBanda, 170, 0.96f).Depth = 2;
         var insignia = No(corpo, "Nivel", -180, 0);
-        Sprite(insignia, "Nivel", 120, 120, Color.white, 4);
+        Imagem(insignia, "Nivel", 120, 120, Color.white, depth: 4);
         var nivel = Texto(insignia, "Texto", 0, 0, "0", 48, 90, 60, Color.white, profundidade: 5);
         Texto(corpo, "Titulo", -100, 44, Localization.Get("nivel"), 32, 200, 44, EstiloGameplay.TextoSecundario, TextAlignment.Left, profundidade: 5);
         var ganho = Texto(corpo, "Ganho", 200, 44, "", 34, 200, 44, EstiloGameplay.Xp, TextAlignment.Right, profundidade: 5);
@@ -133,7 +133,7 @@ public static class TelasPecas
     {
         var no = No(tela, nome, x, y);
         var corpo = No(no, "Face", 0, 0);
-        face = Sprite(corpo, "Botao", largura, altura, cor, 20, true);
+        face = Imagem(corpo, "Botao", largura, altura, cor, fatiado: true, depth: 20);
         face.Gradient = true;
         Texto(corpo, "Texto", 0, 6, texto, 52, largura - 60, altura - 40, Color.white, profundidade: 21);
         no.AddComponent(new UICollider { Size = new Vector2(largura, altura), Depth = 5 });
@@ -150,7 +150,7 @@ public static class TelasPecas
         var pulso = face.Node.AddComponent(new TweenColor { From = cor, To = Color.Lerp(cor, Color.white, 0.35f), Duration = 0.6f, Style = TweenStyle.PingPong, Enabled = false });
         var luz = No(no, "Brilho", 0, 0);
         luz.SetSiblingIndex(0);
-        Sprite(luz, "Brilho", 760, 300, cor.WithAlpha(0.8f), 19);
+        Imagem(luz, "Brilho", 760, 300, cor.WithAlpha(0.8f), depth: 19);
         var brilho = luz.AddComponent(new TweenAlpha { From = 0.2f, To = 0.9f, Duration = 0.8f, Style = TweenStyle.PingPong, Enabled = false });
         return (no, no.GetComponent<UICollider>()!, pulso, brilho);
     }

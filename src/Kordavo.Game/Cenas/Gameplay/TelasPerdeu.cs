@@ -1,6 +1,6 @@
 using Kordavo.Engine;
 using Kordavo.Engine.UI;
-using static Kordavo.Game.UiGameplay;
+using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
@@ -23,12 +23,12 @@ public static class TelasPerdeu
 
         tela.fans = No(no, "fans", 0, 270);
         var fansCorpo = No(tela.fans, "Corpo", 0, 0);
-        Sprite(No(fansCorpo, "Estrela", -120, 0), "Fans", 96, 96, Color.white, 12);
+        Imagem(No(fansCorpo, "Estrela", -120, 0), "Fans", 96, 96, Color.white, depth: 12);
         tela.fansTexto = Texto(fansCorpo, "fansTexto", -60, 0, "-0", 80, 320, 96, Color.white, TextAlignment.Left, profundidade: 12);
         tela.tweenFans = TelasPecas.Respira(fansCorpo);
         tela.recorde = No(no, "recorde", 0, 160);
         var recordeCorpo = No(tela.recorde, "Corpo", 0, 0);
-        var faixa = Sprite(recordeCorpo, SpritesHud.Faixa, 560, 84, Color.Hex("FF4FA3"), 10, true);
+        var faixa = Imagem(recordeCorpo, SpritesHud.Faixa, 560, 84, Color.Hex("FF4FA3"), fatiado: true, depth: 10);
         faixa.Gradient = true;
         Texto(recordeCorpo, "Titulo", -70, 4, Localization.Get("novoRecorde"), 44, 360, 60, Color.white, profundidade: 11);
         tela.recordeTexto = Texto(recordeCorpo, "Valor", 170, 4, "", 44, 170, 60, EstiloGameplay.Ouro, profundidade: 11);

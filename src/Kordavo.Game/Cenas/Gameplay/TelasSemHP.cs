@@ -4,7 +4,7 @@ using Kordavo.Engine.Tweening;
 using Kordavo.Engine.UI;
 using Kordavo.Game.Ads;
 using Kordavo.Game.Metagame;
-using static Kordavo.Game.UiGameplay;
+using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
@@ -29,13 +29,13 @@ public static class TelasSemHP
         for (var i = 0; i < 3; i++)
         {
             icones[i] = No(tela.iconesEvento, "iconeEvento" + (i + 1), 0, 0);
-            Sprite(icones[i], SpritesHud.Trofeu, 240, 240, cores[i], 3);
+            Imagem(icones[i], SpritesHud.Trofeu, 240, 240, cores[i], depth: 3);
         }
         (tela.iconeEvento1, tela.iconeEvento2, tela.iconeEvento3) = (icones[0], icones[1], icones[2]);
         tela.iconesEvento.SetActive(false);
 
         tela.hpIcone = No(no, "hpIcone", 0, 290);
-        Sprite(No(tela.hpIcone, "Coracao", -150, 0), SpritesHud.Coracao, 150, 150, EstiloGameplay.Ruim, 12);
+        Imagem(No(tela.hpIcone, "Coracao", -150, 0), SpritesHud.Coracao, 150, 150, EstiloGameplay.Ruim, depth: 12);
         tela.textoHP = Texto(tela.hpIcone, "textoHP", -50, 18, "", 84, 340, 100, Color.white, TextAlignment.Left, profundidade: 12);
         var barra = Barra(tela.hpIcone, "barraHP", -50, -52, 300, 24, EstiloGameplay.Ruim, profundidade: 12);
         barra.Width = 300;
@@ -50,8 +50,8 @@ public static class TelasSemHP
 
         tela.contagem = No(no, "contagem", 0, -250);
         var corpo = No(tela.contagem, "Corpo", 0, 0);
-        Sprite(corpo, "Circulo", 230, 230, new Color(0.05f, 0.02f, 0.1f, 0.85f), 10);
-        var anel = Sprite(No(corpo, "Anel", 0, 0), "Anel", 230, 230, EstiloGameplay.Ouro, 11);
+        Imagem(corpo, "Circulo", 230, 230, new Color(0.05f, 0.02f, 0.1f, 0.85f), depth: 10);
+        var anel = Imagem(No(corpo, "Anel", 0, 0), "Anel", 230, 230, EstiloGameplay.Ouro, depth: 11);
         anel.Fill = SpriteFill.Radial360;
         tela.tweenFillContagem = anel.Node.AddComponent(new TweenFill { From = 1f, To = 0f, Duration = TelaSemHP.TempoDoContinue + 1f, Enabled = false });
         tela.textoContador = Texto(corpo, "textoContador", 0, 4, "5", 120, 200, 140, Color.white, profundidade: 12);
@@ -61,7 +61,7 @@ public static class TelasSemHP
 
         tela.continuar = TelasPecas.Botao(no, "continuar", 0, -540, 600, 160, Color.Hex("3CC85A"), Localization.Get("botaoAssistir"), Assistir, out var face);
         var play = No(face.Node, "Play", -130, 4);
-        Sprite(play, TelasSprites.Play, 60, 60, Color.white, 22);
+        Imagem(play, TelasSprites.Play, 60, 60, Color.white, depth: 22);
         face.Node.Find("Texto")!.LocalPosition = new Vector3(30, 6, 0);
         tela.tweenContinuar = face.Node.AddComponent(new TweenColor { From = Color.Hex("3CC85A"), To = Color.Hex("8CF09E"), Duration = 0.5f, Style = TweenStyle.PingPong, Enabled = false });
         tela.sair = TelasPecas.Botao(no, "sair", 0, -740, 440, 130, Color.Hex("6A4FB0"), Localization.Get("botaoDesistir"), () => tela.Sair(), out _);

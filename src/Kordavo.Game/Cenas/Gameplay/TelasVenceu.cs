@@ -2,7 +2,7 @@ using System.Numerics;
 using Kordavo.Engine;
 using Kordavo.Engine.Tweening;
 using Kordavo.Engine.UI;
-using static Kordavo.Game.UiGameplay;
+using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
@@ -28,7 +28,7 @@ public static class TelasVenceu
         tela.tweenPerfeito = TelasPecas.Respira(tela.perfeito.GetChild(0));
         tela.fans = No(no, "fans", 0, 220);
         var fansCorpo = No(tela.fans, "Corpo", 0, 0);
-        Sprite(No(fansCorpo, "Estrela", -120, 0), "Fans", 96, 96, Color.white, 12);
+        Imagem(No(fansCorpo, "Estrela", -120, 0), "Fans", 96, 96, Color.white, depth: 12);
         tela.fansTexto = Texto(fansCorpo, "fansTexto", -60, 0, "+0", 80, 320, 96, EstiloGameplay.Fans, TextAlignment.Left, profundidade: 12);
         tela.tweenFans = TelasPecas.Respira(fansCorpo);
         tela.recorde = Selo(no, "recorde", Localization.Get("novoRecorde"), Color.Hex("FF4FA3"), true, out tela.recordeTexto);
@@ -47,7 +47,7 @@ public static class TelasVenceu
         Painel(infoCorpo, "Painel", 0, 0, TelasPecas.LarguraBanda, 170, 0.96f).Depth = 2;
         Texto(infoCorpo, "Titulo", 0, 50, Localization.Get("dinheiro"), 32, 400, 44, EstiloGameplay.TextoSecundario, profundidade: 5);
         tela.premio = No(infoCorpo, "premio", 0, -18);
-        Sprite(No(tela.premio, "Nota", -110, 0), "Dinheiro", 110, 82, Color.white, 6);
+        Imagem(No(tela.premio, "Nota", -110, 0), "Dinheiro", 110, 82, Color.white, depth: 6);
         tela.recompensa = Texto(tela.premio, "recompensa", -40, 0, "0", 72, 260, 88, Color.Hex("5BE36B"), TextAlignment.Left, profundidade: 6);
         tela.tweenPremio = TelasPecas.Respira(tela.premio.GetChild(0), 0.9f, 1.1f);
 
@@ -70,7 +70,7 @@ public static class TelasVenceu
         tela.bau = No(no, "bau", 0, -490);
         var painel = Painel(tela.bau, "Painel", 0, 0, 1000, 380, 0.96f);
         painel.Depth = 2;
-        tela.tweenBau = TelasPecas.Respira(Sprite(No(tela.bau, "Brilho", -250, 10), "Brilho", 420, 420, EstiloGameplay.Ouro.WithAlpha(0.45f), 3).Node, 0.9f, 1.1f);
+        tela.tweenBau = TelasPecas.Respira(Imagem(No(tela.bau, "Brilho", -250, 10), "Brilho", 420, 420, EstiloGameplay.Ouro.WithAlpha(0.45f), depth: 3).Node, 0.9f, 1.1f);
 
         tela.bauDisponivel = No(tela.bau, "bauDisponivel", 0, 0);
         var giro = No(tela.bauDisponivel, "Giro", -250, -30);
@@ -83,7 +83,7 @@ public static class TelasVenceu
         tela.multiplicadorFans = Texto(tela.bauDisponivel, "multiplicadorFans", 200, -90, "", 36, 540, 52, EstiloGameplay.Fans, profundidade: 6);
 
         tela.bauIndisponivel = No(tela.bau, "bauIndisponivel", 0, 0);
-        Sprite(No(tela.bauIndisponivel, "Icone", -300, 0), TelasSprites.SemBau, 200, 200, Color.white, 6);
+        Imagem(No(tela.bauIndisponivel, "Icone", -300, 0), TelasSprites.SemBau, 200, 200, Color.white, depth: 6);
         var aviso = Texto(tela.bauIndisponivel, "Aviso", 130, 0, Localization.Get("semEspacoBau"), 52, 580, 150, Color.white, profundidade: 6);
         aviso.MaxLines = 2;
         tela.bauIndisponivel.SetActive(false);
@@ -94,7 +94,7 @@ public static class TelasVenceu
     {
         var no = No(tela, nome, 0, 0);
         var corpo = No(no, "Corpo", 0, 0);
-        var faixa = Sprite(corpo, SpritesHud.Faixa, 560, 84, cor, 10, true);
+        var faixa = Imagem(corpo, SpritesHud.Faixa, 560, 84, cor, fatiado: true, depth: 10);
         faixa.Gradient = true;
         Texto(corpo, "Titulo", comValor ? -70 : 0, 4, texto, 44, 360, 60, Color.white, profundidade: 11);
         valor = Texto(corpo, "Valor", 170, 4, "", 44, 170, 60, EstiloGameplay.Ouro, profundidade: 11);

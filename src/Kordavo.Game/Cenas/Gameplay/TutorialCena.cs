@@ -3,7 +3,7 @@ using Kordavo.Engine;
 using Kordavo.Engine.Tweening;
 using Kordavo.Engine.UI;
 using Kordavo.Game.Metagame;
-using static Kordavo.Game.UiGameplay;
+using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
@@ -48,7 +48,7 @@ public static class TutorialCena
     // Full screen, transparent until a lesson plays it forward; a touch on it is the tutorial's.
     private static void Lente(Node raiz, TutorialGP t)
     {
-        var lente = Sprite(No(raiz, "Lente", 0, 0), "Branco", 1080, 1920, CorDaLente, 0);
+        var lente = Imagem(No(raiz, "Lente", 0, 0), "Branco", 1080, 1920, CorDaLente, depth: 0);
         lente.Node.AddComponent<Anchor>().Fill();
         lente.Alpha = 0f;
         t.tweenLente = lente.Node.AddComponent(new TweenAlpha { From = 0f, To = TutorialGP.LenteDaLicao, Duration = 0.3f, Enabled = false });
@@ -62,9 +62,9 @@ public static class TutorialCena
         var m = t.mensagem = No(caixa, "mensagem", 0, 190);
         var painel = Painel(m, "Painel", 0, 0, 920, 330, 0.96f);
         painel.Depth = 10;
-        var borda = Sprite(No(m, "Borda", 0, 0), SpritesHud.Moldura, 928, 338, Color.Hex("FF4FA3").WithAlpha(0.85f), 11, true);
+        var borda = Imagem(No(m, "Borda", 0, 0), SpritesHud.Moldura, 928, 338, Color.Hex("FF4FA3").WithAlpha(0.85f), fatiado: true, depth: 11);
         borda.Node.LocalPosition = Vector3.Zero;
-        Sprite(No(m, "Rosto", -390, 120), SpritesTutorial.Rosto, 190, 190, Color.white, 14);
+        Imagem(No(m, "Rosto", -390, 120), SpritesTutorial.Rosto, 190, 190, Color.white, depth: 14);
         t.mensagemTexto = Texto(m, "mensagemTexto", 55, 22, "", 42, 740, 220, Color.white, profundidade: 13);
         t.mensagemTexto.LineSpacing = 6;
         t.mensagemTeclado = Linha(m, "mensagemTeclado", 55, -108, 740, EstiloGameplay.TextoSecundario, true, 13);
@@ -75,10 +75,10 @@ public static class TutorialCena
     private static void Tutor(Node caixa, TutorialGP t)
     {
         t.personagem = No(caixa, "personagem", 290, -700);
-        Sprite(t.personagem, SpritesTutorial.Tutor, 420, 525, Color.white, 20);
+        Imagem(t.personagem, SpritesTutorial.Tutor, 420, 525, Color.white, depth: 20);
         t.balao = No(caixa, "balao", -110, -150);
-        Sprite(No(t.balao, "Ponta", 250, -196), SpritesTutorial.PontaBalao, 96, 96, Color.white, 22);
-        Sprite(t.balao, SpritesTutorial.Balao, 780, 340, Color.white, 21, true);
+        Imagem(No(t.balao, "Ponta", 250, -196), SpritesTutorial.PontaBalao, 96, 96, Color.white, depth: 22);
+        Imagem(t.balao, SpritesTutorial.Balao, 780, 340, Color.white, fatiado: true, depth: 21);
         t.texto = Texto(t.balao, "texto", 0, 24, "", 44, 700, 220, Paleta.Contorno, contorno: false, profundidade: 23);
         t.texto.LineSpacing = 6;
         t.textoTeclado = Linha(t.balao, "textoTeclado", 0, -104, 700, Color.Hex("6A4FB0"), false, 23);

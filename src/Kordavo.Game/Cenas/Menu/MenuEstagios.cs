@@ -33,9 +33,7 @@ public static class MenuEstagios
         });
         var container = No(camada, "Container");
         p.container = container;
-        var lente = No(container, "Lente");
-        Imagem(lente, PecasDoMenu.Lente, UIRoot.VirtualWidth + 400, UIRoot.VirtualHeight + 400, Color.clear, depth: -5);
-        lente.AddComponent<Anchor>().Fill(-200, -200, -200, -200);
+        var lente = Lente(container, "Lente", Color.clear, depth: -5).Node;
         p.lenteCor = Parado(lente, new TweenColor { From = Color.clear, To = Color.clear }, 0.3f, Ease.Linear);
         p.col = Bloqueio(container, "Bloqueio", ligado: false);
         p.col.Node.SetActive(false);

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Kordavo.Engine;
 using Kordavo.Engine.Tweening;
-using Kordavo.Engine.UI;
 using Kordavo.Game.Arte;
 using Kordavo.Game.Metagame;
 using static Kordavo.Game.Pecas;
@@ -34,9 +33,7 @@ public static class MenuPassouEstagio
             c.nomes.Add("nomeEstagio" + s.ToString(CultureInfo.InvariantCulture));
         }
 
-        var escuro = No(tela, "Escuro");
-        Imagem(escuro, PecasDoMenu.Lente, UIRoot.VirtualWidth + 400, UIRoot.VirtualHeight + 400, Color.Hex("0A0518").WithAlpha(0f));
-        escuro.AddComponent<Anchor>().Fill(-200, -200, -200, -200);
+        var escuro = Lente(tela, "Escuro", Color.Hex("0A0518").WithAlpha(0f)).Node;
         c.tween = Parado(escuro, new TweenAlpha { From = 0f, To = 0.94f }, 0.3f);
         Bloqueio(tela, "Bloqueio");
 

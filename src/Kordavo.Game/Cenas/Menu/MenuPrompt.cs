@@ -28,9 +28,7 @@ public static class MenuPrompt
             somFecha = EfeitosSonoros.Fonte(camada, EfeitosSonoros.Fecha),
         });
 
-        var lente = No(camada, "Lente");
-        Imagem(lente, PecasDoMenu.Lente, UIRoot.VirtualWidth + 400, UIRoot.VirtualHeight + 400, Color.black.WithAlpha(0f));
-        lente.AddComponent<Anchor>().Fill(-200, -200, -200, -200);
+        var lente = Lente(camada, "Lente", Color.black.WithAlpha(0f)).Node;
         p.lenteAlpha = Parado(lente, new TweenAlpha { From = 0f, To = 0.72f }, 0.25f);
         p.col = Bloqueio(camada, "Bloqueio", ligado: false);
         p.col.Node.SetActive(false);
@@ -38,11 +36,7 @@ public static class MenuPrompt
         var container = No(camada, "Container", -Prompt.ForaDaTela, 0);
         p.container = container;
         p.sombra = Imagem(No(container, "Sombra", 0, -24), PecasDoMenu.Sombra, Largura + 160, 800, Color.white.WithAlpha(0.85f), fatiado: true);
-        p.meio = Imagem(No(container, "Meio"), PecasDoMenu.Moldura, Largura, 600, Color.white, fatiado: true, depth: 1);
-        p.meio.Border = SpriteBorder.All(48);
-        p.miolo = Imagem(No(container, "Miolo"), "Painel", Largura - 30, 590, Paleta.Painel, fatiado: true, depth: 2, gradiente: true);
-        p.miolo.Border = SpriteBorder.All(40);
-        p.miolo.Width = Largura - 30;
+        (p.meio, p.miolo) = Moldura(container, Largura, 600);
 
         var topo = No(container, "Topo", 0, 298);
         Imagem(topo, PecasDoMenu.Faixa, 720, 124, Paleta.Destaque, fatiado: true, depth: 3, gradiente: true);

@@ -37,11 +37,8 @@ public static class MenuTelaNivel
             somExplosao = EfeitosSonoros.Fonte(tela, EfeitosSonoros.Explosao),
         });
 
-        var fundoNo = No(tela, "Fundo");
-        var fundo = Imagem(fundoNo, PecasDoMenu.Lente, UIRoot.VirtualWidth + 400, UIRoot.VirtualHeight + 400, Color.Hex("0A0518").WithAlpha(0f));
-        fundoNo.AddComponent<Anchor>().Fill(-200, -200, -200, -200);
-        c.fundo = fundo;
-        c.tween = Parado(fundoNo, new TweenAlpha { From = 0f, To = 0.96f }, 0.3f);
+        c.fundo = Lente(tela, "Fundo", Color.Hex("0A0518").WithAlpha(0f));
+        c.tween = Parado(c.fundo.Node, new TweenAlpha { From = 0f, To = 0.96f }, 0.3f);
         Bloqueio(tela, "Bloqueio");
 
         var titulo = No(tela, "Titulo", 0, 690);

@@ -21,12 +21,12 @@ public sealed partial class AberturaGP
     {
         if (!escolheu) return;
         SaiDaEscolha(col, tweenCor, tween);
-        titulo.DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack);
-        botaoReload.DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack);
+        Pecas.Some(titulo, 0.3f);
+        Pecas.Some(botaoReload, 0.3f);
         var linhas = LinhasTrans;
-        for (var i = 0; i < linhas.Length; i++) linhas[i].DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack).SetDelay(0.1f * (i + 1));
-        botaoJogar.DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack).SetDelay(0.5f);
-        pulaTutorial.DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack).SetDelay(0.6f);
+        for (var i = 0; i < linhas.Length; i++) Pecas.Some(linhas[i], 0.3f, 0.1f * (i + 1));
+        Pecas.Some(botaoJogar, 0.3f, 0.5f);
+        Pecas.Some(pulaTutorial, 0.3f, 0.6f);
         mensagemComputador.DOLocalMoveX(XMensagemSaindo, 0.3f).SetEase(Ease.InBack).SetDelay(0.6f);
         Strum();
         // The styles take turns, match by match.
@@ -38,11 +38,11 @@ public sealed partial class AberturaGP
     {
         if (!escolheu) return;
         SaiDaEscolha(colTutorial, tweenCorTutorial, tweenTutorial);
-        tituloTutorial.DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack);
+        Pecas.Some(tituloTutorial, 0.3f);
         var linhas = LinhasTutorial;
-        for (var i = 0; i < linhas.Length; i++) linhas[i].DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack).SetDelay(0.1f * (i + 1));
-        botaoJogarTutorial.DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack).SetDelay(0.5f);
-        pulaTutorialInicio.DOScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack).SetDelay(0.6f);
+        for (var i = 0; i < linhas.Length; i++) Pecas.Some(linhas[i], 0.3f, 0.1f * (i + 1));
+        Pecas.Some(botaoJogarTutorial, 0.3f, 0.5f);
+        Pecas.Some(pulaTutorialInicio, 0.3f, 0.6f);
         Strum();
     }
 

@@ -17,9 +17,9 @@ public sealed partial class TelaSemHP
             iconeEvento1.SetActive(evento == 1);
             iconeEvento2.SetActive(evento == 2);
             iconeEvento3.SetActive(evento == 3);
-            Entrada.DeEscala(iconesEvento, 3f, 0.4f).OnComplete(Segunda);
-            Entrada.Toca(tweenEstagio);
-            Entrada.Toca(tweenIcone);
+            Pecas.DeEscala(iconesEvento, 3f, 0.4f).OnComplete(Segunda);
+            Pecas.Toca(tweenEstagio);
+            Pecas.Toca(tweenIcone);
         }
         else
         {
@@ -28,53 +28,47 @@ public sealed partial class TelaSemHP
             Entrada.Emblemas(iconeEstagio, iconeBatalha, tweenEstagio, tweenIcone, Segunda);
         }
         hpIcone.SetActive(true);
-        Entrada.DeEscala(hpIcone, 3f, 0.5f, 0.1f);
+        Pecas.DeEscala(hpIcone, 3f, 0.5f, 0.1f);
     }
 
     public void Segunda()
     {
         passo = 2;
-        woosh?.Play();
-        divisa.DOScaleX(1f, 0.5f).SetEase(Ease.InCirc);
-        usuario.DOLocalMoveX(Evento ? 0 : -260, 0.3f).SetEase(Ease.OutBack).SetDelay(0.4f);
-        cpu.DOLocalMoveX(260, 0.3f).SetEase(Ease.OutBack).SetDelay(0.4f).OnComplete(Terceira);
-        Entrada.Toca(fumacaEstagio, gameplay.efeitos);
-        Entrada.Treme(iconeEstagio, 0.5f, 25f);
-        Entrada.Toca(fumaca, gameplay.efeitos);
-        batida?.Play();
+        // In an event the player's band stands alone in the middle; the hidden opponent's slide still times the next step.
+        EntramAsBandas(Terceira, aposCpu: true, Evento ? 0 : -XBanda);
         StartCoroutine(Contador(qtdHP, 0, textoHP, 0.6f, 0.2f, false));
-        Entrada.Toca(tweenFillHP);
+        Pecas.Toca(tweenFillHP);
     }
 
     public void Terceira()
     {
         passo = 3;
-        Entrada.Toca(tweenContagem);
-        Entrada.Toca(tweenContinuar);
-        Entrada.Toca(tweenSair);
+        Pecas.Toca(tweenContagem);
+        Pecas.Toca(tweenContinuar);
+        Pecas.Toca(tweenSair);
         contagem.SetActive(true);
-        Entrada.DeEscala(contagem, 3f, 0.5f).OnComplete(Quarta);
+        Pecas.DeEscala(contagem, 3f, 0.5f).OnComplete(Quarta);
     }
 
     public void Quarta()
     {
         passo = 4;
         batida2?.Play();
-        Entrada.Treme(contagem, 0.5f, 18f);
+        Pecas.Treme(contagem, 0.5f, 18f);
         continuar.SetActive(true);
-        Entrada.DeEscala(continuar, 3f, 0.5f);
+        Pecas.DeEscala(continuar, 3f, 0.5f);
         sair.SetActive(true);
-        Entrada.DeEscala(sair, 3f, 0.5f, 0.2f).OnComplete(Quinta);
+        Pecas.DeEscala(sair, 3f, 0.5f, 0.2f).OnComplete(Quinta);
         InvokeRepeating(contaTempo ??= ContaTempo, 1f, 1f);
         beep?.Play();
-        Entrada.Toca(tweenFillContagem);
+        Pecas.Toca(tweenFillContagem);
     }
 
     public void Quinta()
     {
         passo = 5;
-        Entrada.Treme(continuar, 0.5f, 18f);
-        Entrada.Treme(sair, 0.5f, 18f, 0.2f);
+        Pecas.Treme(continuar, 0.5f, 18f);
+        Pecas.Treme(sair, 0.5f, 18f, 0.2f);
         batida?.Play();
         Invoke(() => batida2?.Play(), 0.2f);
     }

@@ -11,30 +11,18 @@ namespace Kordavo.Game;
 /// zero and for a few seconds offers one continue for a rewarded advert; the other way out is to give up,
 /// which leads to the defeat.
 /// </summary>
-public sealed partial class TelaSemHP : Behaviour
+public sealed partial class TelaSemHP : TelaDeResultado
 {
     /// <summary>Seconds the continue is offered.</summary>
     public const int TempoDoContinue = 5;
 
     public static TelaSemHP? Instance { get; private set; }
 
-    public Gameplay gameplay = null!;
-    public ControlaFases? fases;
     public int tempoContinue;
     public int qtdHP;
     public Node? telaPerdeu;
 
-    public Sprite logoEstagio = null!;
-    public Node iconeEstagio = null!;
-    public Node iconeBatalha = null!;
     public Node hpIcone = null!;
-    public Node divisa = null!;
-    public Node usuario = null!;
-    public Node cpu = null!;
-    public Sprite fotoUsuario = null!;
-    public Sprite fotoCPU = null!;
-    public Label bandaUsuario = null!;
-    public Label bandaCPU = null!;
     public Label textoHP = null!;
     public Node contagem = null!;
     public Label textoContador = null!;
@@ -45,26 +33,15 @@ public sealed partial class TelaSemHP : Behaviour
     public Node iconeEvento2 = null!;
     public Node iconeEvento3 = null!;
 
-    public UITweener? tweenFundo;
-    public UITweener? tweenEstagio;
-    public UITweener? tweenIcone;
     public UITweener? tweenContinuar;
     public UITweener? tweenSair;
     public UITweener? tweenContagem;
     public UITweener? tweenFillContagem;
     public UITweener? tweenFillHP;
-    public ParticleEmitter? fumacaEstagio;
-    public ParticleEmitter? fumaca;
     public AudioSource? beep;
-    public AudioSource? woosh;
-    public AudioSource? batida;
     public AudioSource? batida2;
     public AudioSource? tema;
 
-    /// <summary>The step the entrance has reached (1..5).</summary>
-    public int passo;
-
-    private bool mostrada;
     private Action? contaTempo;
 
     private bool Evento => gameplay.ModoAtual == Modo.Evento;
@@ -81,21 +58,13 @@ public sealed partial class TelaSemHP : Behaviour
 
     protected override void OnEnable()
     {
-        if (!mostrada) Entrada.Toca(tweenFundo);
-        mostrada = true;
         passo = 0;
         tempoContinue = TempoDoContinue;
         qtdHP = gameplay.hpQtdInicial;
         foreach (var n in new[] { contagem, continuar, sair, iconeEstagio, iconeBatalha, hpIcone }) n.SetActive(false);
         if (continuar.GetComponent<UICollider>() is { } botao) botao.IsEnabled = true;
-        usuario.LocalPosition = new Vector3(-1200, 35, 0);
-        cpu.LocalPosition = new Vector3(1200, 35, 0);
-        divisa.LocalScale = new Vector3(0, 1, 1);
-        bandaUsuario.Text = Entrada.NomeDaBanda();
-        fotoUsuario.SpriteName = Entrada.RetratoDoJogador();
-        bandaCPU.Text = gameplay.nomeCPU.Text;
+        PreparaAsBandas();
         textoHP.Text = qtdHP + "/" + qtdHP;
-        fotoCPU.SpriteName = gameplay.fotoCPU.SpriteName;
         textoContador.Text = TempoDoContinue.ToString(System.Globalization.CultureInfo.InvariantCulture);
         cpu.SetActive(!Evento);
         Invoke(Primeira, 1f);
@@ -144,7 +113,7 @@ public sealed partial class TelaSemHP : Behaviour
     /// <summary>Drains the HP label "v/qtdHP" from one value to another, then shakes the heart.</summary>
     public IEnumerator Contador(int valorInicial, int valorFinal, Label texto, float duracao, float delay, bool perdido)
     {
-        yield return Entrada.Conta(valorInicial, valorFinal, texto, duracao, delay, null, v => v + "/" + qtdHP);
-        Entrada.Treme(hpIcone, 0.5f, 25f);
+        yield return Pecas.Conta(valorInicial, valorFinal, texto, duracao, delay, null, v => v + "/" + qtdHP);
+        Pecas.Treme(hpIcone, 0.5f, 25f);
     }
 }

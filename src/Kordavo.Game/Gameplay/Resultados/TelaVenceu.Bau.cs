@@ -11,8 +11,8 @@ public sealed partial class TelaVenceu
         for (var k = 1; k <= 4 && livre == 0; k++)
             if (SaveStore.Load("bau" + k, 0) == 0) livre = k;
 
-        var agora = relogio();
-        if (agora >= SaveStore.Load("tempoBauHero", DateTime.Now)) SaveStore.Save("vitoriasBauHero", SaveStore.Load("vitoriasBauHero", 0) + 1);
+        var agora = RelogioDoJogo.Agora;
+        if (agora >= SaveStore.Load("tempoBauHero", RelogioDoJogo.DoDispositivo)) SaveStore.Save("vitoriasBauHero", SaveStore.Load("vitoriasBauHero", 0) + 1);
 
         var r = sorteio();
         bauIndisponivel.SetActive(livre == 0);

@@ -11,48 +11,23 @@ namespace Kordavo.Game;
 /// reward, a new record or a perfect run, and the chest the victory grants, written into the first free chest
 /// slot the moment the screen opens. It ends on the back button, which is the match's way back to the menu.
 /// </summary>
-public sealed partial class TelaVenceu : Behaviour
+public sealed partial class TelaVenceu : TelaDeFimDePartida
 {
-    public Gameplay gameplay = null!;
-    public ControlaFases? fases;
     public int estagioAtual;
 
     /// <summary>The draw of the chest type, a uniform number in [0, 1] (the game's random source).</summary>
     public Func<float> sorteio = () => Kordavo.Engine.Random.value;
 
-    /// <summary>The trusted game clock the chest's provisional time and the hero case are measured on.</summary>
-    public Func<DateTime> relogio = () => RelogioDoJogo.Agora;
-
     /// <summary>The slot the chest went to (1..4), 0 when none was free; the type granted, 0 for none.</summary>
     public int slotConcedido;
     public int tipoConcedido;
 
-    public Sprite logoEstagio = null!;
     public string logoTutorial = "";
-    public Node iconeEstagio = null!;
-    public Node iconeBatalha = null!;
-    public Node divisa = null!;
-    public Node usuario = null!;
-    public Node cpu = null!;
-    public Sprite fotoUsuario = null!;
-    public Sprite fotoCPU = null!;
-    public Label bandaUsuario = null!;
-    public Label bandaCPU = null!;
-    public Node xp = null!;
-    public Node info = null!;
-    public Node fans = null!;
-    public Label fansTexto = null!;
     public Node bau = null!;
     public Node premio = null!;
     public Label recompensa = null!;
-    public Node recorde = null!;
-    public Label recordeTexto = null!;
     public Node perfeito = null!;
-    public Node voltar = null!;
     public Node mensagem = null!;
-    public Label mensagemTexto = null!;
-    public Label nomeComputador = null!;
-    public Sprite fotoComputador = null!;
     public Node bauDisponivel = null!;
     public Node bauIndisponivel = null!;
     public Node container = null!;
@@ -60,29 +35,12 @@ public sealed partial class TelaVenceu : Behaviour
     public Label multiplicadorFans = null!;
     public Label tour = null!;
 
-    public UITweener? tweenFundo;
-    public UITweener? tweenEstagio;
-    public UITweener? tweenIcone;
-    public UITweener? tweenFans;
     public UITweener? tweenBau;
     public UITweener? tweenPremio;
-    public UITweener? tweenVoltar;
-    public UITweener? tweenVoltarCor;
-    public UITweener? tweenRecorde;
     public UITweener? tweenPerfeito;
-    public ParticleEmitter? fumacaEstagio;
-    public ParticleEmitter? fumaca;
-    public AudioSource? woosh;
-    public AudioSource? batida;
-    public AudioSource? escala;
-    public AudioSource? somFans;
-
-    private bool mostrada;
 
     protected override void OnEnable()
     {
-        if (!mostrada) Entrada.Toca(tweenFundo);
-        mostrada = true;
         var tutorial = gameplay.tutorial;
 
         estagioAtual = SaveStore.Load("estagioJogado", 1);
@@ -94,20 +52,12 @@ public sealed partial class TelaVenceu : Behaviour
         if (Entrada.Emblema(fases, estagioAtual) is { } emblema) logoEstagio.SpriteName = emblema;
 
         foreach (var n in new[] { bau, premio, info, xp, fans, voltar, iconeEstagio, iconeBatalha, recorde }) n.SetActive(false);
-        usuario.LocalPosition = new Vector3(-1200, 35, 0);
-        cpu.LocalPosition = new Vector3(1200, 35, 0);
-        xp.LocalPosition = new Vector3(-1200, -175, 0);
-        info.LocalPosition = new Vector3(1200, -175, 0);
-        divisa.LocalScale = new Vector3(0, 1, 1);
+        PreparaOsPaineis();
         mensagem.LocalPosition = mensagem.LocalPosition with { X = -1400 };
         // The phrase only comes in after the guided matches; unused, its bubble's tip would show at the left edge.
         mensagem.SetActive(tutorial > 50);
 
-        bandaUsuario.Text = Entrada.NomeDaBanda();
-        fotoUsuario.SpriteName = Entrada.RetratoDoJogador();
-        bandaCPU.Text = gameplay.nomeCPU.Text;
         fansTexto.Text = "+0";
-        fotoCPU.SpriteName = gameplay.fotoCPU.SpriteName;
         recompensa.Text = TextoNumero.De(gameplay.recompensa);
 
         if (tutorial > 50)
@@ -118,7 +68,8 @@ public sealed partial class TelaVenceu : Behaviour
 
         Dispoe(gameplay.recordeNovo, gameplay.foiPerfeito);
         ConcedeBau(tutorial);
-        if (tutorial > 40) Oponente();
+        // "faseJogada" is the battle that was won.
+        if (tutorial > 40) Oponente(estagioAtual, Math.Max(0, SaveStore.Load("faseJogada", 0) - 1));
         Invoke(Primeira, 1f);
     }
 
@@ -136,16 +87,6 @@ public sealed partial class TelaVenceu : Behaviour
         fans.LocalPosition = new Vector3(0, yFans, 0);
         if (foiPerfeito) perfeito.LocalPosition = new Vector3(0, yPerfeito, 0);
         if (recordeNovo) recorde.LocalPosition = new Vector3(0, yRecorde, 0);
-    }
-
-    /// <summary>The opponent just beaten, from the stage table ("faseJogada" is the battle that was won).</summary>
-    private void Oponente()
-    {
-        var i = Math.Max(0, SaveStore.Load("faseJogada", 0) - 1);
-        if (estagioAtual is < 1 or > 10) return;
-        if (Entrada.Oponente(fases, estagioAtual, i) is not { } o) return;
-        nomeComputador.Text = o.Nome;
-        fotoComputador.SpriteName = o.Retrato;
     }
 
     /// <summary>The fans multiplier of the guitar, as "Guitar bonus 1.5x".</summary>

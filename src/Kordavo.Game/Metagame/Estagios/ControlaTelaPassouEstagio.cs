@@ -51,8 +51,7 @@ public sealed class ControlaTelaPassouEstagio : Behaviour, ITelaVoltavel
 
     protected override void OnEnable()
     {
-        tween?.ResetToBeginning();
-        tween?.PlayForward();
+        Pecas.Toca(tween);
         foreach (var n in new[] { sombra, fundo?.Node, logo?.Node, bemVindo, botaoFechar })
             if (n != null) n.LocalScale = new Vector3(0, 0, 1);
         if (!mostrada)
@@ -81,10 +80,10 @@ public sealed class ControlaTelaPassouEstagio : Behaviour, ITelaVoltavel
         if (titulo != null && k >= 0 && k < nomes.Count) titulo.Text = Localization.Get(nomes[k]);
         InvokeRepeating(TremeBau, 1f, 3f);
         fundo?.Node.DOScale(Vector3.One, 0.3f);
-        Cresce(logo?.Node, 0.3f);
-        Cresce(bemVindo, 0.6f);
-        Cresce(botaoFechar, 0.9f);
-        Cresce(sombra, 0.7f);
+        Pecas.Cresce(logo?.Node, 0.3f);
+        Pecas.Cresce(bemVindo, 0.6f);
+        Pecas.Cresce(botaoFechar, 0.9f);
+        Pecas.Cresce(sombra, 0.7f);
         if (explosao != null) Invoke(explosao.Play, 1f);
         distorcao?.Play();
         if (musica != null)
@@ -133,8 +132,6 @@ public sealed class ControlaTelaPassouEstagio : Behaviour, ITelaVoltavel
         Node.SetActive(false);
         Trava.Instance?.Destravar();
     }
-
-    private static void Cresce(Node? n, float delay) => n?.DOScale(Vector3.One, 0.3f).SetEase(Ease.OutBack).SetDelay(delay);
 
     private static void Encolhe(Node? n, float delay) => n?.DOScale(new Vector3(0, 0, 1), 0.3f).SetEase(Ease.InBack).SetDelay(delay);
 }

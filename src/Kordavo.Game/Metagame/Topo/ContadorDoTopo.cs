@@ -26,27 +26,9 @@ public abstract class ContadorDoTopo : Behaviour
     public TweenPosition? pos;
     public AudioSource? som;
 
-    /// <summary>The counting routine of one change.</summary>
-    public IEnumerator Contador(int valorInicial, int valorFinal, Label? texto, float duracao, float delay, bool perdido)
-    {
-        var inicio = valorInicial;
-        if (delay > 0) yield return new WaitForSeconds(delay);
-        if (perdido) EfeitosDePerda();
-        else som?.Play();
-        var t = 0f;
-        while (true)
-        {
-            t += Time.deltaTime;
-            if (t >= duracao)
-            {
-                Escreve(texto, valorFinal);
-                yield break;
-            }
-            var u = duracao > 0 ? Math.Clamp(t / duracao, 0f, 1f) : 0f;
-            Escreve(texto, inicio + (int)Math.Truncate((valorFinal - (double)inicio) * u));
-            yield return null;
-        }
-    }
+    /// <summary>The counting routine of one change: the kit's count-up, starting with the loss effects or the sound.</summary>
+    public IEnumerator Contador(int valorInicial, int valorFinal, Label? texto, float duracao, float delay, bool perdido) =>
+        Pecas.Conta(valorInicial, valorFinal, duracao, delay, v => Escreve(texto, v), perdido ? EfeitosDePerda : () => som?.Play());
 
     /// <summary>Hides the lost label (bound to the end of its fade).</summary>
     public void DesativaPerdido() => Perdido?.Node.SetActive(false);

@@ -8,25 +8,16 @@ namespace Kordavo.Game.Servicos.Notificacoes;
 /// </summary>
 public static class Notificacoes
 {
-    private static ServicoDeNotificacoes? servico;
-
-    /// <summary>The device clock; tests replace it.</summary>
-    public static Func<DateTime> Relogio { get; set; } = () => DateTime.UtcNow;
-
     /// <summary>The notifier every service of the run uses (the log until the desktop sets its own).</summary>
-    public static INotificador Notificador { get; set; } = new NotificadorDeLog();
-
-    public static ServicoDeNotificacoes Servico
+    public static INotificador Notificador
     {
-        get
-        {
-            var caminho = Path.GetFullPath(Path.Combine(SaveStore.Files.Folder, ServicoDeNotificacoes.NomeDoArquivo));
-            if (servico == null || servico.Caminho != caminho) servico = new ServicoDeNotificacoes(caminho, () => Relogio());
-            servico.Notificador = Notificador;
-            return servico;
-        }
+        get => ServicosDoJogo.Atual.Notificador;
+        set => ServicosDoJogo.Atual.Notificador = value;
     }
 
+    /// <summary>This run's plan (<see cref="ServicosDoJogo.Notificacoes"/>), timed by the game's calendar clock.</summary>
+    public static ServicoDeNotificacoes Servico => ServicosDoJogo.Atual.Notificacoes;
+
     /// <summary>Forgets the loaded plan, so the next use reads the file again (as a new run would).</summary>
-    public static void Recarrega() => servico = null;
+    public static void Recarrega() => ServicosDoJogo.Atual.RecarregaNotificacoes();
 }

@@ -15,13 +15,18 @@ public sealed class ServicoDeNotificacoes
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     private readonly Func<DateTime> agora;
+    private readonly DataFiles pasta;
+    private readonly string nome;
     private PlanoDeNotificacoes plano;
 
     public ServicoDeNotificacoes(string caminho, Func<DateTime>? agora = null)
     {
         Caminho = Path.GetFullPath(caminho);
-        this.agora = agora ?? (() => DateTime.UtcNow);
-        plano = Le(Caminho);
+        // The plan is a plain file of its folder, read and replaced through the engine's data files.
+        pasta = new DataFiles(Path.GetDirectoryName(Caminho)!);
+        nome = Path.GetFileName(Caminho);
+        this.agora = agora ?? (() => RelogioDoJogo.Agora);
+        plano = Le();
     }
 
     public string Caminho { get; }
@@ -105,12 +110,8 @@ public sealed class ServicoDeNotificacoes
     {
         try
         {
-            var pasta = Path.GetDirectoryName(Caminho)!;
-            Directory.CreateDirectory(pasta);
-            var temp = Path.Combine(pasta, "." + Path.GetFileName(Caminho) + ".tmp");
-            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(plano, Json));
             // Replacing the whole file keeps it either old or new, never half written.
-            File.Move(temp, Caminho, overwrite: true);
+            pasta.WriteAtomically(nome, JsonSerializer.SerializeToUtf8Bytes(plano, Json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -118,12 +119,12 @@ public sealed class ServicoDeNotificacoes
         }
     }
 
-    private static PlanoDeNotificacoes Le(string caminho)
+    private PlanoDeNotificacoes Le()
     {
-        if (!File.Exists(caminho)) return new PlanoDeNotificacoes();
         try
         {
-            var lido = JsonSerializer.Deserialize<PlanoDeNotificacoes>(File.ReadAllBytes(caminho));
+            if (pasta.ReadAll(nome) is not { } bytes) return new PlanoDeNotificacoes();
+            var lido = JsonSerializer.Deserialize<PlanoDeNotificacoes>(bytes);
             if (lido == null) return new PlanoDeNotificacoes();
             // A damaged entry is dropped rather than taking the whole plan with it.
             lido.Canais = (lido.Canais ?? new()).Where(c => c is { Id: not null }).ToList();

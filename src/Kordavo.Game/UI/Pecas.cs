@@ -6,8 +6,13 @@ using Kordavo.Game.Metagame;
 
 namespace Kordavo.Game;
 
-/// <summary>Small building blocks of the menu's layout: nodes, sprites, labels, buttons and tween components.</summary>
-public static class Pecas
+/// <summary>
+/// The game's widget kit: every screen (menu, match HUD, result screens, prompts) is built from these pieces, so a
+/// new screen is layout and wiring only. Nodes, sprites and outlined labels here; panels, bars and buttons in
+/// <c>Pecas.Paineis.cs</c>; entrance and exit steps and the count-up routine in <c>Pecas.Movimento.cs</c>.
+/// docs/screens.md shows a screen built with it.
+/// </summary>
+public static partial class Pecas
 {
     public static Node No(Node pai, string nome, float x = 0, float y = 0)
     {
@@ -22,22 +27,19 @@ public static class Pecas
     /// <summary>A label that shrinks its text to fit the box, with the dark outline numbers and titles get.</summary>
     public static Label Texto(Node n, string texto, float tamanho, Color cor, float w, float h, int depth = 2,
         bool contorno = true, TextAlignment alinhamento = TextAlignment.Center, int linhas = 1) =>
-        n.AddComponent(new Label
+        Rotulo(n, texto, tamanho, cor, w, h, depth, contorno, alinhamento, linhas, tamanho * 0.5f, null);
+
+    /// <summary>
+    /// A label on a node of its own at (x, y), anchored on the side it is aligned to (the HUD's numbers and names):
+    /// as many lines as it needs, shrinking as far as it must.
+    /// </summary>
+    public static Label Texto(Node pai, string nome, float x, float y, string texto, float tamanho, float largura, float altura,
+        Color cor, TextAlignment alinhamento = TextAlignment.Center, bool contorno = true, int profundidade = 5) =>
+        Rotulo(No(pai, nome, x, y), texto, tamanho, cor, largura, altura, profundidade, contorno, alinhamento, 0, 1f, alinhamento switch
         {
-            // The overflow mode comes first: the default one resizes the box to the text as soon as anything is set.
-            Overflow = LabelOverflow.ShrinkContent,
-            Size = new Vector2(w, h),
-            MaxLines = linhas,
-            Text = texto,
-            FontSize = tamanho,
-            MinFontSize = tamanho * 0.5f,
-            Color = cor,
-            Depth = depth,
-            Alignment = alinhamento,
-            VerticalAlignment = TextVerticalAlignment.Middle,
-            Outline = contorno,
-            OutlineColor = Paleta.Contorno,
-            OutlineWidth = tamanho >= 56 ? 4 : 3,
+            TextAlignment.Left => new Vector2(0, 0.5f),
+            TextAlignment.Right => new Vector2(1, 0.5f),
+            _ => new Vector2(0.5f, 0.5f),
         });
 
     public static Label TextoTraduzido(Node n, string chave, float tamanho, Color cor, float w, float h, int depth = 2,
@@ -86,6 +88,30 @@ public static class Pecas
         var n = No(ui, nome);
         n.AddComponent(new Panel { Depth = depth });
         return n;
+    }
+
+    private static Label Rotulo(Node n, string texto, float tamanho, Color cor, float w, float h, int depth, bool contorno,
+        TextAlignment alinhamento, int linhas, float minimo, Vector2? pivo)
+    {
+        var l = new Label
+        {
+            // The overflow mode comes first: the default one resizes the box to the text as soon as anything is set.
+            Overflow = LabelOverflow.ShrinkContent,
+            Size = new Vector2(w, h),
+            MaxLines = linhas,
+            Text = texto,
+            FontSize = tamanho,
+            MinFontSize = minimo,
+            Color = cor,
+            Depth = depth,
+            Alignment = alinhamento,
+            VerticalAlignment = TextVerticalAlignment.Middle,
+            Outline = contorno,
+            OutlineColor = Paleta.Contorno,
+            OutlineWidth = tamanho >= 56 ? 4 : 3,
+        };
+        if (pivo is { } p) l.Pivot = p;
+        return n.AddComponent(l);
     }
 
     /// <summary>A point of a circle of radius <paramref name="r"/>, at <paramref name="graus"/> clockwise from the top.</summary>

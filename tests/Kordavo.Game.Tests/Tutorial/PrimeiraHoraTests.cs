@@ -108,7 +108,38 @@ public sealed class PrimeiraHoraTests : IDisposable
         PartidaDoSorteio();
         VoltaAoMenu();
         Assert.Equal(60, SaveStore.Load("tutorial", 0));
+
+        // The profile: opened where the hand points, a character chosen; the next match teaches HP and ends the tutorial.
+        Aponta(60, () => Tutor.botao60);
+        Toca(Tutor.botao60!);
+        Assert.Equal((70, 70), (Tutor.tutorial, SaveStore.Load("tutorial", 0)));
+        Assert.False(Tutor.lente.Ligada);
+        var perfil = ControlaTelaPersonagem.Instance!;
+        host.Seconds(0.6f);
+        Toca(perfil.personagens[2].Node);
+        Assert.Equal(3, SaveStore.Load("personagem", 0));
+        Prompt.Instance!.Fechar();
+        host.Seconds(1f);
+        CenaGameplay.PartidaPendente = new PartidaDireta { Musica = 0, Automatico = true };
+        Toca(host.Scene.Find("UI/Secoes/Jogar/BotaoJogar")!);
+        host.Seconds(0.6f);
+        Toca(host.Scene.Find(Estagio1)!);
+        Assert.True(host.RunUntil(() => host.Scene.Name == Cenas.Gameplay, 4f), "stage 1 did not go to the match");
+        EscolheDoSorteio();
+        Assert.Equal(80, SaveStore.Load("tutorial", 0));
+        var licao = TutorialGP.Instance!;
+        Assert.True(host.RunUntil(() => licao.tutorial == 90 && licao.colLente.IsEnabled, 6f), "no HP lesson");
+        Assert.Equal(90, SaveStore.Load("tutorial", 0));
+        host.Seconds(0.5f);
+        host.TapUI(Vector2.Zero);
+        Assert.True(host.RunUntil(() => Game.Gameplay.Instance!.acabou, 60f), "the last guided match never ended");
+        VoltaAoMenu();
+        host.Seconds(3f);
+        Assert.Equal(90, Tutor.tutorial);
+        Assert.False(Tutor.lente.Ligada);
     }
+
+    private const string Estagio1 = "UI/Estagios/Container/Linha/Estagio1/Conteudo/Jogar";
 
     private void PrimeiraPartida()
     {

@@ -12,19 +12,21 @@ public sealed partial class TutorialMenu
     private IEnumerator TutorialPrimeiroJogo()
     {
         yield return new WaitForSeconds(0.1f);
+        if (tutorial >= AntesDoPrimeiroBau) yield break;
         Trava(scrollJogar);
         lente.Frente();
         Levanta(botao11, mao11);
-        StartCoroutine(PoePersonagem(true));
+        Entra(true);
     }
 
     private IEnumerator Tutorial10()
     {
         yield return new WaitForSeconds(0.1f);
+        if (tutorial != 10) yield break;
         Trava(scrollJogar);
         lente.Frente();
         Levanta(botao10, mao10);
-        StartCoroutine(PoePersonagem(true));
+        Entra(true);
     }
 
     /// <summary>Slot 1's chest was opened at step 10.</summary>
@@ -56,10 +58,11 @@ public sealed partial class TutorialMenu
     private IEnumerator Tutorial30()
     {
         yield return new WaitForSeconds(0.1f);
+        if (tutorial != 30) yield break;
         Trava(scrollJogar);
         lente.Frente();
         Levanta(botao10, mao10);
-        StartCoroutine(PoePersonagem(true));
+        Entra(true);
     }
 
     /// <summary>Slot 1's three-second unlock started at step 30: the tutor leaves while it counts.</summary>
@@ -110,6 +113,7 @@ public sealed partial class TutorialMenu
     private IEnumerator Tutorial36()
     {
         yield return new WaitForSeconds(0.2f);
+        if (tutorial != 35) yield break;
         botao35 ??= achaBotao35?.Invoke();
         Levanta(botao35, mao35);
         Pop();
@@ -128,9 +132,10 @@ public sealed partial class TutorialMenu
     {
         Trava(dragGuita);
         yield return new WaitForSeconds(0.1f);
+        if (tutorial != 50) yield break;
         lente.Frente();
         Levanta(botao50, mao50);
-        yield return PoePersonagem(delay50);
+        Entra(delay50);
     }
 
     // Back from match 3 a level screen usually calls step 50; without one the menu starts it once the rewards are in.
@@ -209,12 +214,13 @@ public sealed partial class TutorialMenu
     private IEnumerator Tutorial60()
     {
         yield return new WaitForSeconds(1f);
+        if (tutorial != 60) yield break;
         botao60 ??= achaBotao60?.Invoke();
         // Without a profile button there is nothing to point at: the menu stays free.
         if (botao60 == null) yield break;
         lente.Frente();
         Levanta(botao60, mao60);
-        yield return PoePersonagem(true);
+        Entra(true);
     }
 
     /// <summary>The profile was opened at step 60 (which saves 70 itself).</summary>

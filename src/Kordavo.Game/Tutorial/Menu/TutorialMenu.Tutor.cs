@@ -21,6 +21,21 @@ public sealed partial class TutorialMenu
         _ => "tutorial7",
     };
 
+    // The tutor on its way in; a phase that ends first (the button pressed at once) keeps it out.
+    private Routine? entrada;
+
+    private void Entra(bool temDelay)
+    {
+        ParaEntrada();
+        entrada = StartCoroutine(PoePersonagem(temDelay));
+    }
+
+    private void ParaEntrada()
+    {
+        if (entrada != null) StopCoroutine(entrada);
+        entrada = null;
+    }
+
     public IEnumerator PoePersonagem(bool temDelay)
     {
         yield return new WaitForSeconds(temDelay ? EsperaLonga : 0.1f);
@@ -38,11 +53,13 @@ public sealed partial class TutorialMenu
         mensagem.Node.DOScale(1f, 0.2f).SetEase(Ease.OutBack);
         woosh?.Play();
         if (pop != null) Invoke(pop.Play, 0.3f);
+        entrada = null;
     }
 
     /// <summary>The tutor leaves; <paramref name="manterLente"/> keeps the screen dimmed for the next pointer.</summary>
     public void TiraPersonagem(bool manterLente = false)
     {
+        ParaEntrada();
         if (!manterLente) lente.Tras();
         personagem.DOKill();
         personagem.DOLocalMoveX(ForaDaTela, 0.2f).OnComplete(DeletaPersonagem);
@@ -55,6 +72,7 @@ public sealed partial class TutorialMenu
     /// <summary>Character, bubble and text hide at once.</summary>
     public void DeletaPersonagem()
     {
+        ParaEntrada();
         personagem.DOKill();
         personagem.LocalPosition = posPersonagem with { X = ForaDaTela };
         personagem.SetActive(false);

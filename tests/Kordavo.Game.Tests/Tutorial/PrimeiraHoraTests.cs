@@ -139,6 +139,27 @@ public sealed class PrimeiraHoraTests : IDisposable
         Assert.False(Tutor.lente.Ligada);
     }
 
+    [Fact]
+    public void A_player_who_leaves_the_first_match_with_the_back_key_is_sent_back_into_it_from_the_menu()
+    {
+        CenaGameplay.PartidaPendente = new PartidaDireta { Musica = 0, Automatico = true };
+        SceneManager.Load(Cenas.Gameplay);
+        host.Seconds(3f);
+        host.Back();
+        Assert.True(host.RunUntil(() => host.Scene.Name == Cenas.Menu, 3f), "the back key did not leave the song choice");
+        Assert.Equal(0, SaveStore.Load("tutorial", -1));
+        Aponta(0, () => Tutor.botao11);
+        Assert.Equal(Localization.Get("tutorialVoltaJogo"), Tutor.mensagem.Text);
+        CenaGameplay.PartidaPendente = new PartidaDireta { Musica = 0, Automatico = true };
+        Toca(Tutor.botao11!);
+        Assert.True(host.RunUntil(() => host.Scene.Name == Cenas.Gameplay, 4f), "Play did not go back to the first match");
+        Assert.Equal(0, SaveStore.Load("tutorial", -1));
+        PrimeiraPartida();
+        VoltaAoMenu();
+        Assert.Equal(10, SaveStore.Load("tutorial", 0));
+        Aponta(10, () => Tutor.botao10);
+    }
+
     private const string Estagio1 = "UI/Estagios/Container/Linha/Estagio1/Conteudo/Jogar";
 
     private void PrimeiraPartida()

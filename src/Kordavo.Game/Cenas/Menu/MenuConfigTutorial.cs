@@ -34,7 +34,7 @@ public static class MenuConfigTutorial
         Imagem(caixa, "Painel", 900, 1340, Paleta.Painel, fatiado: true, depth: Depth + 1, gradiente: true).Border = SpriteBorder.All(40);
         TextoTraduzido(No(caixa, "Titulo", 0, 590), "config", 66, Color.white, 700, 90, Depth + 2);
         var fechar = No(caixa, "Fechar", 390, 600);
-        fechar.AddComponent(new UICollider { Size = new Vector2(120, 120) }).onClick += c.Fecha;
+        fechar.AddComponent(new UICollider { Size = new Vector2(120, 120), Depth = Depth + 3 }).onClick += c.Fecha;
         Imagem(fechar, PecasDoMenu.Fechar, 90, 90, Color.white, depth: Depth + 3);
 
         (string Chave, Action Acao, Action<Label> Guarda)[] opcoes =
@@ -50,6 +50,7 @@ public static class MenuConfigTutorial
             Texto(No(caixa, opcoes[i].Chave, -170, y), Localization.Get(opcoes[i].Chave), 46, Color.white, 440, 70, Depth + 2, alinhamento: TextAlignment.Left);
             var b = Botao(caixa, "Botao" + opcoes[i].Chave, 250, y, 260, 100, Paleta.Neutro, "ligado", 42, opcoes[i].Acao, Depth + 2);
             opcoes[i].Guarda(b.Find("Face/Texto")!.GetComponent<Label>()!);
+            Acima(b);
         }
 
         TextoTraduzido(No(caixa, "Lingua", 0, -60), "configLingua", 50, Paleta.Secundario, 700, 70, Depth + 2);
@@ -61,12 +62,17 @@ public static class MenuConfigTutorial
             var atual = Localization.Language == lingua;
             var b = Botao(caixa, "Lingua" + lingua, x, y, 260, 86, atual ? Paleta.Destaque : Paleta.PainelEscuro, "", 34, () => c.AlteraLingua(lingua), Depth + 2);
             b.Find("Face/Texto")!.GetComponent<Label>()!.Text = nome;
+            Acima(b);
         }
         c.config.SetActive(false);
 
         // The gear sits in the play section's top corner, opposite the profile.
         var gear = Botao(raiz, "botaoConfig", 440, 690, 130, 130, Paleta.Neutro, "", 40, c.Abre, Depth - 5);
         Imagem(No(gear.Find("Face")!, "Icone"), SpritesTutorialMenu.Engrenagem, 84, 84, Color.white, depth: Depth - 3);
+        gear.GetComponent<UICollider>()!.Depth = Depth - 5;
         return gear;
     }
+
+    // A button's touch sits over the panel's blocker, as its face does.
+    private static void Acima(Node botao) => botao.GetComponent<UICollider>()!.Depth = Depth + 2;
 }

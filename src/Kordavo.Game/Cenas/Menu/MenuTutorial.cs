@@ -104,11 +104,12 @@ public static class MenuTutorial
     private static Node? PrimeiroEstagio(PromptEstagios estagios) =>
         estagios.Node.GetComponentsInChildren<Jogar>(includeInactive: true).FirstOrDefault(j => j.qualEstagio == 1 && !j.garagem)?.Node;
 
-    // The first equipped guitar that has the cards for its next level (the first one when none has).
+    // The first equipped guitar whose next level the player has the cards and the money for; none, none to teach.
     private static (Node, Node, Node)? GuitarraDoUpgrade(ControlaTelaGuitarras tela)
     {
         SelecionaGuitarra?[] paineis = [tela.guitaPop, tela.guitaRock, tela.guitaHeavy];
-        var p = paineis.FirstOrDefault(x => x is { podeFazerUpgrade: true }) ?? paineis[0];
+        var dinheiro = SaveStore.Load("dinheiro", 0);
+        var p = paineis.FirstOrDefault(x => x is { podeFazerUpgrade: true, variaveis: { } v } && ProgressoGuitarra.De(v).Preco <= dinheiro);
         var confirma = tela.promptUpgrade?.GetComponent<ControlaPromptGuitarra>()?.botaoUpgrade;
         if (p?.upgrade == null || confirma == null) return null;
         return (p.Node, p.upgrade, confirma);

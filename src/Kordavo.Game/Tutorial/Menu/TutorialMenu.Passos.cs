@@ -162,7 +162,15 @@ public sealed partial class TutorialMenu
     private IEnumerator Tutorial51Delay()
     {
         yield return new WaitForSeconds(0.1f);
-        if (achaGuitarra?.Invoke() is { } g) (botao51, botao52, botao53) = (g.Painel, g.Upgrade, g.Confirma);
+        if (achaGuitarra?.Invoke() is not { } g)
+        {
+            // No guitar can be levelled yet: the lesson cannot be shown, and the player must not be held by it.
+            Log.Write(SemUpgrade);
+            lente.Tras();
+            SaveStore.Save("tutorial", 60);
+            yield break;
+        }
+        (botao51, botao52, botao53) = (g.Painel, g.Upgrade, g.Confirma);
         yield return new WaitForSeconds(0.7f);
         DeletaPersonagem();
         lente.Frente();

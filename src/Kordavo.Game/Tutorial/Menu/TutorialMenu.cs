@@ -20,6 +20,9 @@ public sealed partial class TutorialMenu : Behaviour, ITutorialMenu, ITutorialBa
     /// <summary>The steps a player who left the first match early is back at (before its victory saves 10).</summary>
     public const int AntesDoPrimeiroBau = 10;
 
+    /// <summary>Logged when the upgrade lesson finds no guitar the player can level (it is then passed over).</summary>
+    public const string SemUpgrade = "TUTORIAL: NENHUMA GUITARRA PARA O UPGRADE, SEGUE PARA O PERFIL";
+
     public static TutorialMenu? Instance { get; private set; }
 
     /// <summary>The step in memory: the saved one when the menu starts, then moved on by the calls.</summary>

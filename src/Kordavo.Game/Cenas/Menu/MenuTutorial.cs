@@ -95,8 +95,8 @@ public static class MenuTutorial
         balanco.AddComponent(new TweenPosition { From = Vector3.Zero, To = new Vector3(0, deCima ? 26 : -26, 0), Duration = 0.45f, Style = TweenStyle.PingPong, Ease = Ease.InOutCubic });
         var giro = No(balanco, "Giro");
         giro.LocalEulerAngles = new Vector3(0, 0, deCima ? 180 + 20 : 20);
-        Imagem(No(giro, "Mao", 0, -40 - AlturaDaMao * 0.5f), SpritesTutorial.Mao, 152, AlturaDaMao, Color.white, depth: 30);
-        var mao = no.AddComponent(new MaoNoBotao { desenho = desenho });
+        Imagem(No(giro, "Mao", 0, -AlturaDaMao * 0.5f), SpritesTutorial.Mao, 152, AlturaDaMao, Color.white, depth: 30);
+        var mao = no.AddComponent(new MaoNoBotao { desenho = desenho, deCima = deCima });
         no.SetActive(false);
         return mao;
     }

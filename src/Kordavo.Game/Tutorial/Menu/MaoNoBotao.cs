@@ -13,6 +13,12 @@ public sealed class MaoNoBotao : Behaviour
     /// <summary>The picture, hidden while the button is not on screen.</summary>
     public Node? desenho;
 
+    /// <summary>The hand comes from above (the bottom bar's buttons); else from below.</summary>
+    public bool deCima;
+
+    /// <summary>How far inside the button's edge the finger tip rests, clear of its caption.</summary>
+    public const float DentroDaBorda = 26f;
+
     protected override void OnEnable() => Acompanha();
 
     protected override void LateUpdate() => Acompanha();
@@ -23,7 +29,15 @@ public sealed class MaoNoBotao : Behaviour
         if (desenho != null && desenho.ActiveSelf != visivel) desenho.SetActive(visivel);
         if (!visivel) return;
         var col = alvo!.GetComponent<UICollider>() ?? alvo.GetComponentInChildren<UICollider>();
-        var centro = col is { } c && !c.LocalRect.IsEmpty ? Vector3.Transform(new Vector3(c.LocalRect.Center, 0), c.Node.LocalToWorld) : alvo.Position;
-        Node.Position = centro with { Z = 0 };
+        if (col is not { } c || c.LocalRect.IsEmpty)
+        {
+            Node.Position = alvo.Position with { Z = 0 };
+            return;
+        }
+        // The tip rests on the edge the hand comes from, so the caption stays readable.
+        var r = c.LocalRect;
+        var borda = new Vector3(r.Center.X, deCima ? r.YMax : r.YMin, 0);
+        var ponto = Vector3.Transform(borda, c.Node.LocalToWorld);
+        Node.Position = new Vector3(ponto.X, ponto.Y + (deCima ? -DentroDaBorda : DentroDaBorda), 0);
     }
 }

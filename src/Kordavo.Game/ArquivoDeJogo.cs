@@ -5,7 +5,9 @@ namespace Kordavo.Game;
 /// <summary>
 /// Makes sure a usable "KRDS.es3" exists when the game starts. An unreadable save is never
 /// deleted: it is kept beside the save under a dated name, the store's backup is tried, and only
-/// when that fails too does a new game start.
+/// when that fails too does a new game start. A save the disk will not let write (full, read-only)
+/// is not unreadable: it stays as it is, and the game plays from the store's copy in memory.
+/// Values of the wrong type or out of range are repaired, and only then is the run's backup taken.
 /// </summary>
 public static class ArquivoDeJogo
 {
@@ -23,17 +25,50 @@ public static class ArquivoDeJogo
             Preferences.SetInt("efeitos", 1);
         }
 
-        if (!SaveStore.FileExists(Nome)) return SemArquivo(textos, sorteio, agora);
+        SaveStore.Files.HoldBackup(Nome);
+        var preparo = Abre(textos, sorteio, agora);
+        var confere = false;
+        if (preparo.Situacao != SituacaoDoArquivo.Indisponivel)
+        {
+            try
+            {
+                confere = ReparoDoArquivo.Reparar(textos, sorteio, agora()).Count == 0;
+            }
+            catch (SaveStoreException e)
+            {
+                Log.Write("ARQUIVO NAO FOI VERIFICADO " + e.Message);
+            }
+        }
+        // Only a save that passed the checks as it was found may replace the backup; a repaired one waits a run.
+        if (confere) SaveStore.Files.BackUp(Nome);
+        else Log.Write("BACKUP DESTA EXECUCAO NAO FOI FEITO");
+        if (SaveStore.Files.HeldReason(Nome) is { } motivo)
+        {
+            Log.Write("DISCO RECUSA O ARQUIVO; O JOGO CONTINUA NA MEMORIA " + motivo);
+            preparo = preparo with { Situacao = SituacaoDoArquivo.NaMemoria, Falha = preparo.Falha ?? motivo };
+        }
+        return preparo;
+    }
+
+    private static PreparoDoArquivo Abre(ITabelaDeTextos textos, System.Random? sorteio, Func<DateTime> agora)
+    {
         try
         {
+            if (!SaveStore.FileExists(Nome)) return SemArquivo(textos, sorteio, agora);
             SaveStore.Open(Nome);
             if (SaveStore.Count(Nome) == 0) return SemArquivo(textos, sorteio, agora); // what a first start cut short leaves
             // A save from before that key existed counts as having collected the past event.
             if (!SaveStore.KeyExists("pegouEventoPassado", Nome)) SaveStore.Save("pegouEventoPassado", true, Nome);
         }
-        catch (SaveStoreException e)
+        catch (SaveFileDamagedException e)
         {
             return Ilegivel(e.Message, textos, sorteio, agora);
+        }
+        catch (SaveStoreException e)
+        {
+            // The disk failed, not the file: leave every file as it is.
+            Log.Write("ARQUIVO INDISPONIVEL " + e.Message);
+            return new PreparoDoArquivo(SituacaoDoArquivo.Indisponivel, Falha: e.Message);
         }
         return AplicaPreferencias(textos);
     }

@@ -20,4 +20,10 @@ public enum SituacaoDoArquivo
 
     /// <summary>The save could not be read nor set aside, or a new one could not be written; it was left as it is.</summary>
     Indisponivel,
+
+    /// <summary>
+    /// The disk refuses the save (full, read-only, failing): every file was left as it is and the game plays from
+    /// the store's copy in memory, which reaches the disk again once the disk takes it.
+    /// </summary>
+    NaMemoria,
 }

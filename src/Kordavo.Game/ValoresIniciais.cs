@@ -16,16 +16,33 @@ public static class ValoresIniciais
     /// <summary>Writes every first-start key in order; returns the language chosen for the device.</summary>
     public static string Escrever(ITabelaDeTextos textos, System.Random? sorteio = null, DateTime? relogio = null)
     {
+        const string arquivo = ArquivoDeJogo.Nome;
+        using var lote = SaveStore.Batch(arquivo);
+        foreach (var (chave, valor) in Tabela(textos, sorteio, relogio)) Grava(chave, valor);
+
+        var lingua = EscreverPreferencias(textos);
+
+        Grava("nome", textos.Texto(ChaveDaBanda));
+        Grava("permiteCloud", 1);
+
+        lote.Commit();
+        return lingua;
+    }
+
+    /// <summary>
+    /// The first-start keys and values in the order they are written, up to the device preferences; "nome" and
+    /// "permiteCloud" follow the language choice (<see cref="Depois"/>).
+    /// </summary>
+    public static IReadOnlyList<(string Chave, object Valor)> Tabela(ITabelaDeTextos textos, System.Random? sorteio = null, DateTime? relogio = null)
+    {
         var dados = DadosIniciais.Atuais;
         var agora = relogio ?? RelogioDoJogo.DoDispositivo;
         sorteio ??= System.Random.Shared;
-        const string arquivo = ArquivoDeJogo.Nome;
-
-        using var lote = SaveStore.Batch(arquivo);
-        void Int(string chave, int valor) => SaveStore.Save(chave, valor, arquivo);
-        void Bool(string chave, bool valor) => SaveStore.Save(chave, valor, arquivo);
-        void Data(string chave, DateTime valor) => SaveStore.Save(chave, valor, arquivo);
-        void Texto(string chave, string valor) => SaveStore.Save(chave, valor, arquivo);
+        var t = new List<(string, object)>();
+        void Int(string chave, int valor) => t.Add((chave, valor));
+        void Bool(string chave, bool valor) => t.Add((chave, valor));
+        void Data(string chave, DateTime valor) => t.Add((chave, valor));
+        void Texto(string chave, string valor) => t.Add((chave, valor));
 
         Int("estagio", 1);
         Int("estagioJogado", 1);
@@ -73,20 +90,43 @@ public static class ValoresIniciais
         Int("tipoAtual", 1);
 
         EscreverMusicas(dados, Int, Texto);
-        EscreverGuitarras(dados, sorteio, Int, arquivo);
+        EscreverGuitarras(dados, sorteio, Int, (chave, cor) => t.Add((chave, cor)));
 
         Int("tutorial", 0);
         Bool("tutorialConcluido", false);
         Bool("fim", false);
-
-        var lingua = EscreverPreferencias(textos);
-
-        Texto("nome", textos.Texto(ChaveDaBanda));
-        Int("permiteCloud", 1);
-
-        lote.Commit();
-        return lingua;
+        return t;
     }
+
+    /// <summary>The first-start keys written after the language choice, with their values in the current language.</summary>
+    public static IReadOnlyList<(string Chave, object Valor)> Depois(ITabelaDeTextos textos) =>
+        [("nome", textos.Texto(ChaveDaBanda)), ("permiteCloud", 1)];
+
+    /// <summary>Saves one value of the first-start table under its own type.</summary>
+    public static void Grava(string chave, object valor)
+    {
+        const string arquivo = ArquivoDeJogo.Nome;
+        switch (valor)
+        {
+            case int i: SaveStore.Save(chave, i, arquivo); break;
+            case bool b: SaveStore.Save(chave, b, arquivo); break;
+            case string s: SaveStore.Save(chave, s, arquivo); break;
+            case DateTime d: SaveStore.Save(chave, d, arquivo); break;
+            case Color c: SaveStore.Save(chave, c, arquivo); break;
+            default: throw new ArgumentException($"no first-start value has the type {valor.GetType().Name}", nameof(valor));
+        }
+    }
+
+    /// <summary>The stored type of a first-start value.</summary>
+    public static SaveValueType TipoDe(object valor) => valor switch
+    {
+        int => SaveValueType.Int,
+        bool => SaveValueType.Bool,
+        string => SaveValueType.String,
+        DateTime => SaveValueType.DateTime,
+        Color => SaveValueType.Color,
+        _ => throw new ArgumentException($"no first-start value has the type {valor.GetType().Name}", nameof(valor)),
+    };
 
     private static void EscreverMusicas(DadosIniciais dados, Action<string, int> Int, Action<string, string> Texto)
     {
@@ -97,12 +137,12 @@ public static class ValoresIniciais
         for (var n = 1; n <= dados.musicas; n++) Int("musicaRecorde" + n, 0);
     }
 
-    private static void EscreverGuitarras(DadosIniciais dados, System.Random sorteio, Action<string, int> Int, string arquivo)
+    private static void EscreverGuitarras(DadosIniciais dados, System.Random sorteio, Action<string, int> Int, Action<string, Color> Cor)
     {
         var iniciais = dados.cartasIniciais.Length;
         for (var id = 1; id <= dados.guitarras; id++) Int("guitarra" + id, id <= iniciais ? 1 : 0);
         for (var id = 1; id <= dados.guitarras; id++) Int("cartas" + id, id <= iniciais ? dados.cartasIniciais[id - 1] : 0);
-        for (var id = 1; id <= dados.guitarras; id++) SaveStore.Save("cor" + id, Color.clear, arquivo); // all zero: no custom colour
+        for (var id = 1; id <= dados.guitarras; id++) Cor("cor" + id, Color.clear); // all zero: no custom colour
         foreach (var estilo in new[] { "pop", "rock", "heavy" })
         {
             var opcoes = dados.guitarrasEmUso[estilo];

@@ -62,6 +62,22 @@ public sealed class SaveCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_set_the_full_disk_refuses_fails_and_leaves_the_save_as_it_was()
+    {
+        using var disk = Kordavo.Engine.Testing.SmallDisk.Open(2048);
+        var data = Path.Combine(disk.Path, "data");
+        using var capture = new ConsoleCapture();
+        Assert.Equal(0, new SaveSetCommand().Run(["dinheiro", "int", "700", "--data-dir", data]));
+        var before = File.ReadAllBytes(Path.Combine(data, SaveStore.DefaultFile));
+        disk.Fill();
+
+        Assert.Equal(1, new SaveSetCommand().Run(["dinheiro", "int", "5", "--data-dir", data]));
+
+        Assert.Contains("KRDS.es3 was not written", capture.Error);
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(data, SaveStore.DefaultFile)));
+    }
+
+    [Fact]
     public void The_dump_lists_every_key_sorted_ordinally_from_the_named_file()
     {
         Run(new SaveSetCommand(), "fase2", "int", "1", "--file", "KRDSTEMP.es3");

@@ -5,14 +5,15 @@ namespace Kordavo.Game.Tests;
 /// <summary>A data folder of its own for one test: save store, preferences and device language pointed at it.</summary>
 public sealed class JogoTemporario : IDisposable
 {
-    public JogoTemporario(string linguaDoSistema = "en-US")
+    public JogoTemporario(string linguaDoSistema = "en-US", string? pasta = null)
     {
+        Pasta = pasta ?? Path.Combine(Path.GetTempPath(), "kordavo-game-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Pasta);
         SystemLanguage.LocaleOverride = linguaDoSistema;
         NovaExecucao();
     }
 
-    public string Pasta { get; } = Path.Combine(Path.GetTempPath(), "kordavo-game-" + Guid.NewGuid().ToString("N"));
+    public string Pasta { get; }
 
     public string Save => Path.Combine(Pasta, ArquivoDeJogo.Nome);
 

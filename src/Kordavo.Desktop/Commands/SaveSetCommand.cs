@@ -22,6 +22,13 @@ public sealed class SaveSetCommand : ICliCommand
             if (options.File == SaveStore.DefaultFile) FirstValues(folder);
             using var files = new SaveFiles(folder);
             SaveValueText.Save(files, key, type, value, options.File);
+            // A full or read-only disk leaves the entry in memory only: that is a failure, not a write.
+            files.RetryHeld(now: true);
+            if (files.HeldReason(options.File) is { } reason)
+            {
+                Console.Error.WriteLine($"{options.File} was not written: {reason}");
+                return ExitCodes.Failed;
+            }
             return 0;
         }
         catch (ArgumentException e)

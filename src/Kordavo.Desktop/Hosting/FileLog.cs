@@ -33,7 +33,15 @@ public sealed class FileLog : IDisposable
     {
         foreach (var s in sinks) s.Dispose();
         sinks.Clear();
-        file?.Dispose();
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk can refuse the log's last lines; the game must still end normally.
+            Console.Error.WriteLine($"The log file could not be finished: {e.Message}");
+        }
         file = null;
     }
 }

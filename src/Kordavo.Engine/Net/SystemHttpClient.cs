@@ -3,7 +3,8 @@ namespace Kordavo.Engine;
 /// <summary>The real client over <see cref="HttpClient"/>; requests run off the main thread.</summary>
 public sealed class SystemHttpClient : IHttpClient
 {
-    private static readonly HttpClient Shared = new() { Timeout = TimeSpan.FromSeconds(15) };
+    // Redirects are not followed: an answer must come from the server asked, never from a host it points to.
+    private static readonly HttpClient Shared = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = TimeSpan.FromSeconds(15) };
 
     /// <summary>Answers larger than this are refused: the game's answers are small.</summary>
     public const int MaxBodyBytes = 1 << 20;

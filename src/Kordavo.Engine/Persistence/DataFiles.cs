@@ -27,20 +27,20 @@ public sealed class DataFiles
     }
 
     /// <summary>True when the name is a plain file.</summary>
-    public bool Exists(string name) => RegularFile.Is(PathOf(name));
+    public bool Exists(string name) => RegularFile.IsPlain(PathOf(name));
 
     /// <summary>The file for reading, or null when there is no plain file by that name.</summary>
     public Stream? OpenRead(string name, int bufferSize = 4096)
     {
         var path = PathOf(name);
-        return RegularFile.Is(path) ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize) : null;
+        return RegularFile.IsPlain(path) ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize) : null;
     }
 
     /// <summary>The whole file, or null when there is no plain file by that name.</summary>
     public byte[]? ReadAll(string name)
     {
         var path = PathOf(name);
-        return RegularFile.Is(path) ? File.ReadAllBytes(path) : null;
+        return RegularFile.IsPlain(path) ? File.ReadAllBytes(path) : null;
     }
 
     /// <summary>Replaces the file with these bytes, durably (flushed, moved over the old one, the move synced).</summary>
@@ -53,7 +53,7 @@ public sealed class DataFiles
     public void Write(string name, Action<Stream> write, int bufferSize = 1 << 16)
     {
         var path = PathOf(name);
-        if (Directory.Exists(path) || (File.Exists(path) && !RegularFile.Is(path))) throw new IOException($"'{name}' is not a plain file");
+        if (Directory.Exists(path) || (File.Exists(path) && !RegularFile.IsPlain(path))) throw new IOException($"'{name}' is not a plain file");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
@@ -73,7 +73,7 @@ public sealed class DataFiles
     }
 
     /// <summary>Deletes the plain file by that name; false when there was none or it could not go.</summary>
-    public bool Delete(string name) => RegularFile.Is(PathOf(name)) && TryDelete(PathOf(name));
+    public bool Delete(string name) => RegularFile.IsPlain(PathOf(name)) && TryDelete(PathOf(name));
 
     /// <summary>The plain files at the top of the folder whose names match <paramref name="pattern"/> ("*.kpcm"); none when the folder is missing.</summary>
     public IReadOnlyList<DataFile> List(string pattern)
@@ -81,7 +81,7 @@ public sealed class DataFiles
         if (!Directory.Exists(Folder)) return [];
         var found = new List<DataFile>();
         foreach (var f in new DirectoryInfo(Folder).EnumerateFiles(pattern))
-            if (RegularFile.Is(f.FullName)) found.Add(new DataFile(f.Name, f.Length, f.LastWriteTimeUtc));
+            if (RegularFile.IsPlain(f.FullName)) found.Add(new DataFile(f.Name, f.Length, f.LastWriteTimeUtc));
         return found;
     }
 
@@ -89,7 +89,7 @@ public sealed class DataFiles
     public void Touch(string name)
     {
         var path = PathOf(name);
-        if (RegularFile.Is(path)) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+        if (RegularFile.IsPlain(path)) File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
     }
 
     private static bool TryDelete(string path)

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Kordavo.Engine;
@@ -11,6 +12,7 @@ public sealed class PreferencesFile
     private readonly object gate = new();
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private bool dirty;
+    private bool failing;
 
     public PreferencesFile(string path)
     {
@@ -59,10 +61,13 @@ public sealed class PreferencesFile
             {
                 DurableFile.WriteAtomically(Path, Serialize());
                 dirty = false;
+                failing = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Write($"PREFERENCES NOT SAVED {Path}: {e.Message}");
+                // Said once while the disk keeps refusing; the change stays pending and is written by a later one.
+                if (!failing) Log.Write($"PREFERENCES NOT SAVED {Path}: {e.Message}");
+                failing = true;
             }
         }
     }
@@ -95,12 +100,24 @@ public sealed class PreferencesFile
         return buffer.ToArray();
     }
 
+    /// <summary>A preferences file is a few hundred bytes; anything much larger is not one.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // Read as bytes and decoded strictly (a byte-order mark is fine). A file that cannot be read as preferences
+    // (not a regular file, invalid bytes, not JSON) is kept aside under a dated name and the defaults are used.
     private void Read()
     {
-        if (!File.Exists(Path)) return;
+        if (!RegularFile.Exists(Path)) return;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(Path));
+            if (!RegularFile.Is(Path)) throw new InvalidDataException("it is not a regular file");
+            var bytes = File.ReadAllBytes(Path);
+            if (bytes.Length > MaxBytes) throw new InvalidDataException($"{bytes.Length} bytes is too large");
+            var start = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+            var text = StrictUtf8.GetString(bytes, start, bytes.Length - start);
+            using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the root is not an object");
             foreach (var property in document.RootElement.EnumerateObject())
             {
@@ -109,11 +126,32 @@ public sealed class PreferencesFile
                 else Log.Write($"PREFERENCES ENTRY IGNORED {property.Name}: not an int or a string");
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or DecoderFallbackException or InvalidDataException)
         {
-            // A damaged file must not stop the game: start from empty preferences and say so.
+            // A damaged file must not stop the game: start from empty preferences, keep the file, say so once.
+            values.Clear();
+            Log.Write($"PREFERENCES UNREADABLE {Path}: {e.Message}; {SetAside()}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The disk, not the file: nothing is moved, and the defaults hold for this run.
             values.Clear();
             Log.Write($"PREFERENCES UNREADABLE {Path}: {e.Message}");
+        }
+    }
+
+    private string SetAside()
+    {
+        var aside = Path + ".unreadable-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        try
+        {
+            if (Directory.Exists(Path)) Directory.Move(Path, aside);
+            else File.Move(Path, aside);
+            return "kept as " + System.IO.Path.GetFileName(aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "not kept aside: " + e.Message;
         }
     }
 }

@@ -2,37 +2,67 @@ using System.Runtime.InteropServices;
 
 namespace Kordavo.Engine;
 
-/// <summary>Whether a path is a plain file: not a folder, a link, a device or a pipe (which would block a read).</summary>
-internal static class RegularFile
+/// <summary>
+/// Tells a regular file from anything else under a name (a folder, a pipe, a socket, a device). The game opens
+/// only regular files: reading a pipe waits for a writer that never comes, and a device never ends.
+/// </summary>
+public static class RegularFile
 {
-    private const int AtCurrentFolder = -100;
-    private const int DoNotFollowLinks = 0x100;
-    private const uint WantType = 1;
-    private const int ModeOffset = 28;
+    private const uint TypeMask = 0xF000;
+    private const uint Regular = 0x8000;
 
+    /// <summary>True when something (of any kind) is at <paramref name="path"/>; links are followed.</summary>
+    public static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    /// <summary>True only for a regular file; links are followed.</summary>
     public static bool Is(string path)
     {
-        var f = new FileInfo(path);
-        if (!f.Exists || f.LinkTarget != null) return false;
-        if ((f.Attributes & (FileAttributes.Directory | FileAttributes.ReparsePoint | FileAttributes.Device)) != 0) return false;
-        return !OperatingSystem.IsLinux() || LinuxType(path) is null or true;
+        if (!File.Exists(path)) return false; // missing, or a folder
+        return Mode(path) is not { } mode || (mode & TypeMask) == Regular;
     }
 
-    // .NET reports devices and pipes as normal files on Linux; statx's layout is the same on every architecture.
-    private static bool? LinuxType(string path)
+    /// <summary>True only for a regular file reached without a link: the game's own data files never follow one.</summary>
+    public static bool IsPlain(string path) => new FileInfo(path).LinkTarget == null && Is(path);
+
+    /// <summary>True when something is at <paramref name="path"/> that is not a regular file.</summary>
+    public static bool IsOther(string path) => Exists(path) && !Is(path);
+
+    // The file type from stat(2). Where the layout of its answer is not known here, null (no opinion).
+    private static uint? Mode(string path)
     {
+        int offset, size;
+        if (OperatingSystem.IsLinux() && RuntimeInformation.ProcessArchitecture == Architecture.X64) (offset, size) = (24, 4);
+        else if (OperatingSystem.IsLinux() && RuntimeInformation.ProcessArchitecture == Architecture.Arm64) (offset, size) = (16, 4);
+        else if (OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture == Architecture.Arm64) (offset, size) = (4, 2);
+        else return null;
+        var buffer = new byte[512];
         try
         {
-            var buffer = new byte[256];
-            if (Statx(AtCurrentFolder, path, DoNotFollowLinks, WantType, buffer) != 0) return false;
-            return (BitConverter.ToUInt16(buffer, ModeOffset) & 0xF000) == 0x8000;
+            if (Stat(path, buffer) != 0) return null;
         }
-        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        catch (EntryPointNotFoundException) when (OperatingSystem.IsLinux())
+        {
+            // glibc before 2.33 exports stat only through its versioned wrapper.
+            try
+            {
+                var version = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 1 : 0;
+                if (XStat(version, path, buffer) != 0) return null;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return null;
+            }
+        }
+        catch (DllNotFoundException)
         {
             return null;
         }
+        return size == 4 ? BitConverter.ToUInt32(buffer, offset) : BitConverter.ToUInt16(buffer, offset);
     }
 
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    private static extern int Statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+    [DllImport("libc", EntryPoint = "__xstat", SetLastError = true)]
+    private static extern int XStat(int version, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);
+
+    [DllImport("libc", EntryPoint = "stat", SetLastError = true)]
+    private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);
 }

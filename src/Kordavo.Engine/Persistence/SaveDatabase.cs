@@ -21,15 +21,18 @@ internal sealed class SaveDatabase : IDisposable
     private readonly SqliteConnection connection;
     private readonly sqlite3 db;
     private readonly string file;
+    private readonly string? folder;
     private readonly sqlite3_stmt upsert, select, exists, delete, count, all;
     private readonly byte[] colour = new byte[16];
     private byte[] keyBytes = new byte[64];
     private byte[] textBytes = new byte[256];
 
-    private SaveDatabase(SqliteConnection connection, string file)
+    private SaveDatabase(SqliteConnection connection, string file, bool inMemory = false, string? folder = null)
     {
         this.connection = connection;
         this.file = file;
+        this.folder = inMemory ? null : folder;
+        InMemory = inMemory;
         db = connection.Handle ?? throw new InvalidOperationException("the connection is not open");
         upsert = Prepare(UpsertSql);
         select = Prepare("SELECT type, value FROM entries WHERE key = ?1");
@@ -41,9 +44,13 @@ internal sealed class SaveDatabase : IDisposable
 
     public bool InTransaction { get; private set; }
 
+    /// <summary>The file's content lives in memory only, because the disk refused it.</summary>
+    public bool InMemory { get; }
+
     /// <summary>Opens an existing file and checks that it is a sound save; throws the store's exceptions.</summary>
     public static SaveDatabase Open(SavePaths paths)
     {
+        DiskFaults.Check(paths.Folder, paths.Name);
         var connection = SaveSchema.Connect(paths.Main, SqliteOpenMode.ReadWrite);
         try
         {
@@ -53,7 +60,7 @@ internal sealed class SaveDatabase : IDisposable
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
                 throw new SaveStoreException($"{paths.Name}: the file cannot be switched to WAL (journal mode {mode})");
             SaveSchema.Execute(connection, "PRAGMA synchronous = FULL");
-            return new SaveDatabase(connection, paths.Name);
+            return new SaveDatabase(connection, paths.Name, folder: paths.Folder);
         }
         catch (SqliteException e)
         {
@@ -67,10 +74,120 @@ internal sealed class SaveDatabase : IDisposable
         }
     }
 
+    /// <summary>An empty save of this game held in memory.</summary>
+    public static SaveDatabase NewInMemory(string file)
+    {
+        var memory = MemoryConnection();
+        try
+        {
+            SaveSchema.Format(memory);
+            return new SaveDatabase(memory, file, inMemory: true);
+        }
+        catch (SqliteException e)
+        {
+            memory.Dispose();
+            throw SaveErrors.From(file, e);
+        }
+    }
+
+    /// <summary>
+    /// Reads a file that cannot be opened for writing into memory, write-ahead log included, without writing
+    /// anything beside it; throws the store's exceptions (a damaged content stays damaged).
+    /// </summary>
+    public static SaveDatabase ReadIntoMemory(SavePaths paths)
+    {
+        var memory = MemoryConnection();
+        try
+        {
+            using (var source = ReadOnlySource(paths))
+            {
+                source.BackupDatabase(memory);
+            }
+            SaveSchema.Validate(memory, paths.Name);
+            return new SaveDatabase(memory, paths.Name, inMemory: true);
+        }
+        catch (SqliteException e)
+        {
+            memory.Dispose();
+            throw SaveErrors.From(paths.Name, e);
+        }
+        catch
+        {
+            memory.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A copy of this file's committed content in memory (an open batch is rolled back first).</summary>
+    public SaveDatabase CopyToMemory()
+    {
+        if (InTransaction)
+        {
+            try { Rollback(); }
+            catch (SaveStoreException) { /* the failed batch is replayed on the copy */ }
+        }
+        var memory = MemoryConnection();
+        try
+        {
+            connection.BackupDatabase(memory);
+            return new SaveDatabase(memory, file, inMemory: true);
+        }
+        catch (SqliteException e)
+        {
+            memory.Dispose();
+            throw SaveErrors.From(file, e);
+        }
+    }
+
+    private static SqliteConnection MemoryConnection()
+    {
+        var memory = new SqliteConnection("Data Source=:memory:;Pooling=False");
+        memory.Open();
+        return memory;
+    }
+
+    // Exclusive locking keeps SQLite off the shared-memory file, which a full or read-only folder cannot
+    // hold; when even that fails and no write-ahead log exists, the main file alone is the whole save.
+    private static SqliteConnection ReadOnlySource(SavePaths paths)
+    {
+        var source = SaveSchema.Connect(paths.Main, SqliteOpenMode.ReadOnly);
+        try
+        {
+            source.Open();
+            SaveSchema.Execute(source, "PRAGMA locking_mode = EXCLUSIVE");
+            SaveSchema.Scalar(source, "SELECT count(*) FROM sqlite_schema");
+            return source;
+        }
+        catch (SqliteException) when (!HasLog(paths))
+        {
+            source.Dispose();
+            var immutable = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = "file:" + Uri.EscapeDataString(paths.Main).Replace("%2F", "/", StringComparison.Ordinal) + "?immutable=1",
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString());
+            immutable.Open();
+            return immutable;
+        }
+        catch
+        {
+            source.Dispose();
+            throw;
+        }
+    }
+
+    private static bool HasLog(SavePaths paths)
+    {
+        var wal = new FileInfo(paths.Wal);
+        return wal.Exists && wal.Length > 0;
+    }
+
     public void Save<T>(string key, T value)
     {
         ArgumentNullException.ThrowIfNull(key);
         var type = SaveTypeOf<T>.Require();
+        DiskFaults.Check(folder, file);
         try
         {
             BindKey(upsert, key);
@@ -135,6 +252,7 @@ internal sealed class SaveDatabase : IDisposable
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
+        DiskFaults.Check(folder, file);
         try
         {
             BindKey(delete, key);
@@ -197,6 +315,7 @@ internal sealed class SaveDatabase : IDisposable
     public void SnapshotTo(string path)
     {
         if (InTransaction) throw new InvalidOperationException($"{file}: cannot copy the file while a batch is open");
+        DiskFaults.Check(Path.GetDirectoryName(path), file);
         if (File.Exists(path)) File.Delete(path);
         try
         {
@@ -215,12 +334,14 @@ internal sealed class SaveDatabase : IDisposable
     public void Begin()
     {
         if (InTransaction) throw new InvalidOperationException($"{file}: a batch is already open");
+        DiskFaults.Check(folder, file);
         Execute("BEGIN IMMEDIATE");
         InTransaction = true;
     }
 
     public void Commit()
     {
+        DiskFaults.Check(folder, file);
         Execute("COMMIT");
         InTransaction = false;
     }

@@ -34,7 +34,7 @@ internal static class SaveFileSteps
         }
         catch (SqliteException e)
         {
-            throw new SaveFileDamagedException(file, e.Message, e);
+            throw SaveErrors.From(file, e);
         }
         finally
         {

@@ -44,7 +44,7 @@ internal sealed class SavePaths
         {
             var name = n == 0 ? $"{Name}.unreadable-{stamp}" : $"{Name}.unreadable-{stamp}-{n}";
             var path = Path.Combine(Folder, name);
-            if (!File.Exists(path) && !File.Exists(path + "-wal")) return name;
+            if (!RegularFile.Exists(path) && !RegularFile.Exists(path + "-wal")) return name;
         }
     }
 

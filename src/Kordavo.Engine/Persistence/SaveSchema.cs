@@ -41,11 +41,17 @@ internal static class SaveSchema
         {
             connection.Open();
             Execute(connection, "PRAGMA journal_mode = DELETE");
-            Execute(connection, $"PRAGMA application_id = {ApplicationId}");
-            Execute(connection, $"PRAGMA user_version = {Version}");
-            Execute(connection, Table);
+            Format(connection);
         }
         DurableFile.SyncFile(path);
+    }
+
+    /// <summary>Marks an empty open database as a save of this game and creates its table.</summary>
+    public static void Format(SqliteConnection connection)
+    {
+        Execute(connection, $"PRAGMA application_id = {ApplicationId}");
+        Execute(connection, $"PRAGMA user_version = {Version}");
+        Execute(connection, Table);
     }
 
     /// <summary>Throws <see cref="SaveFileDamagedException"/> unless the open connection is a sound save.</summary>
@@ -65,7 +71,8 @@ internal static class SaveSchema
         }
         catch (SqliteException e)
         {
-            throw new SaveFileDamagedException(file, e.Message, e);
+            // A check that could not run for lack of disk or rights says nothing about the content.
+            throw SaveErrors.From(file, e);
         }
     }
 

@@ -63,5 +63,8 @@ public static class SaveStore
 
     public static SaveBatch Batch(string file = DefaultFile) => Files.Batch(file);
 
+    /// <summary>A batch of its own, or null when the caller's saves already land in an open batch of <paramref name="file"/>.</summary>
+    public static SaveBatch? BatchUnlessOpen(string file = DefaultFile) => Files.InBatch(file) ? null : Files.Batch(file);
+
     public static string? SetAside(string file, DateTime now) => Files.SetAside(file, now);
 }

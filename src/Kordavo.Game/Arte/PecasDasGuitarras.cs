@@ -4,20 +4,18 @@ using static Kordavo.Game.Arte.PintoresDoMenu;
 
 namespace Kordavo.Game.Arte;
 
-/// <summary>The guitar screens' painted pieces: the upgrade arrow, the honeycomb backdrop and the stat icons.</summary>
+/// <summary>The guitar screens' painted pieces: the upgrade arrow and the honeycomb backdrop (the stat icons are the match HUD's).</summary>
 public static class PecasDasGuitarras
 {
     public const string Seta = "SETA-UPGRADE";
     public const string Colmeia = "COLMEIA";
-    public const string Habilidade = "ICONE-HABILIDADE";
-    public const string Hp = "ICONE-HP";
 
     public static void Registrar()
     {
         SpritePainters.Register(Seta, PintaSeta, 96, 128);
         SpritePainters.Register(Colmeia, PintaColmeia, 256, 256);
-        SpritePainters.Register(Habilidade, PintaRaio, 128, 128);
-        SpritePainters.Register(Hp, PintaCoracao, 128, 128);
+        // The skill bolt, the HP heart and the bars come from the match HUD's sprites.
+        SpritesHud.Registra();
     }
 
     // A fat arrow pointing up, white so the bar's colour tints it.
@@ -48,22 +46,5 @@ public static class PecasDasGuitarras
                 c.StrokePolygon(pontos, 3, Cinza(1, 0.55f));
             }
         }
-    }
-
-    // A lightning bolt: the skill of a guitar.
-    private static void PintaRaio(PixelCanvas c)
-    {
-        Vector2[] raio = [new(74, 4), new(24, 72), new(58, 72), new(44, 124), new(104, 50), new(68, 50), new(86, 4)];
-        c.FillPolygon(raio, Color.Hex("FFE27A"), Color.Hex("FFB300"));
-        c.StrokePolygon(raio, 4, Color.Hex("6A3A00").WithAlpha(0.7f));
-    }
-
-    // A heart: the guitar's HP.
-    private static void PintaCoracao(PixelCanvas c)
-    {
-        c.FillCircle(42, 46, 32, Color.Hex("FF6B7F"), Color.Hex("E0304A"));
-        c.FillCircle(86, 46, 32, Color.Hex("FF6B7F"), Color.Hex("E0304A"));
-        c.FillTriangle(new Vector2(12, 58), new Vector2(116, 58), new Vector2(64, 118), Color.Hex("E0304A"));
-        c.FillCircle(36, 38, 9, Cinza(1, 0.45f));
     }
 }

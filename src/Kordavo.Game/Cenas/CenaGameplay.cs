@@ -128,5 +128,6 @@ public static class CenaGameplay
         TelasResultado.Monta(ui, jogo);
         // The match starts behind the scene-change overlay and opens it; the way back closes it again.
         CenaTransicao.Criar(ui);
+        CenaAvisoDoDisco.Criar(ui);
     }
 }

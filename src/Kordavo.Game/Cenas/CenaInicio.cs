@@ -29,6 +29,7 @@ public static class CenaInicio
     {
         var raiz = new Node("UI");
         raiz.AddComponent<UIRoot>();
+        CenaAvisoDoDisco.Criar(raiz);
 
         var fundo = raiz.AddChild("Fundo");
         var gradiente = fundo.AddComponent(new Sprite { SpriteName = "Branco", Size = new Vector2(1400, 2000), Gradient = true, GradientTop = FundoAlto, GradientBottom = Fundo, Depth = -10 });

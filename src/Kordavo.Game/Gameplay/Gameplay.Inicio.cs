@@ -71,7 +71,7 @@ public sealed partial class Gameplay
             case Modo.Evento:
                 return Random.Range(0, 11);
         }
-        if (tutorial != 0 && tutorial != 20) return SaveStore.Load("estagioJogado", 1);
+        if (tutorial != 0 && tutorial != 20) return EstagioValido(SaveStore.Load("estagioJogado", 1));
         // The first matches take a stage that suits the player's language.
         return Preferences.GetString("lingua", Linguas.Padrao) switch
         {

@@ -38,6 +38,12 @@ public sealed class SongCache
     public AudioClip? TryLoad(string key, string name)
     {
         var file = FileOf(key);
+        if (RegularFile.IsOther(PathOf(key)))
+        {
+            // A pipe or a device would be waited on for ever, a folder cannot be read: neither is a cached song.
+            Log.Write($"song cache: {key} is not a regular file, rendering again");
+            return null;
+        }
         try
         {
             AudioClip? clip;

@@ -23,6 +23,18 @@ public sealed class GerenciaTempo : Behaviour
     /// <summary>Seconds in the background after which the clock is fetched again.</summary>
     public const float LimiteFora = 59f;
 
+    /// <summary>No trusted time can be earlier than the year the game came out.</summary>
+    public static readonly DateTime Primeira = new(2025, 1, 1);
+
+    /// <summary>Nor later than this: far beyond the game's life, and far enough from the date type's end that timers can add to it.</summary>
+    public static readonly DateTime Ultima = new(2200, 1, 1);
+
+    /// <summary>How far an answer may run ahead of the last trusted time plus the real time passed since.</summary>
+    public static readonly TimeSpan AvancoMaximo = TimeSpan.FromDays(1);
+
+    /// <summary>The longest body that can still be a date and time.</summary>
+    public const int CorpoMaximo = 64;
+
     public static GerenciaTempo? Instance { get; private set; }
 
     /// <summary>
@@ -49,6 +61,9 @@ public sealed class GerenciaTempo : Behaviour
     private Routine? preloadRoutine;
     private bool relogioAndando;
     private double proximoSegundo;
+
+    // The real (monotonic) time of the last trusted answer, to bound how far the next may jump.
+    private double? confiadoEm;
 
     protected override void Awake()
     {
@@ -109,12 +124,12 @@ public sealed class GerenciaTempo : Behaviour
         var pedido = Http.Client.Get(www);
         yield return pedido;
         yield return new WaitForSeconds(EsperaResposta);
-        if (!TentaLer(pedido.Text, out var hora)) yield break;
+        if (!Aceita(pedido, out var hora)) yield break;
         Log.Write("CONNECTED");
         PararRelogio();
         StopCoroutine(offlineRoutine);
         StopCoroutine(atualizaRoutine);
-        tempoDoServidor = cronometroDoJogo = hora;
+        Confia(hora);
         try
         {
             SaveStore.Save("ultimaData", hora);
@@ -133,6 +148,8 @@ public sealed class GerenciaTempo : Behaviour
         catch (Exception e)
         {
             Log.Write(e.Message);
+            // The offline timeout was stopped above, so this path must let the first scene in itself.
+            if (!jaNoJogo) Libera();
         }
     }
 
@@ -155,9 +172,9 @@ public sealed class GerenciaTempo : Behaviour
     {
         var pedido = Http.Client.Get(www);
         yield return pedido;
-        if (!TentaLer(pedido.Text, out var hora)) yield break;
+        if (!Aceita(pedido, out var hora)) yield break;
         Log.Write("REFRESHED. CONNECTED");
-        tempoDoServidor = cronometroDoJogo = hora;
+        Confia(hora);
         SaveStore.Save("ultimaData", hora);
         offline = false;
         AndarRelogio(imediato: false);
@@ -222,11 +239,45 @@ public sealed class GerenciaTempo : Behaviour
         remove => ServicosDoJogo.Atual.AoFicarOnline -= value;
     }
 
-    /// <summary>The body is accepted when non-empty and an invariant-culture parse takes it.</summary>
+    /// <summary>The body is accepted when non-empty, one short line, and an invariant-culture parse takes it.</summary>
     public static bool TentaLer(string? corpo, out DateTime hora)
     {
         hora = default;
-        return !string.IsNullOrEmpty(corpo) && DateTime.TryParse(corpo, CultureInfo.InvariantCulture, DateTimeStyles.None, out hora);
+        if (string.IsNullOrEmpty(corpo) || corpo.Length > CorpoMaximo || corpo.AsSpan().IndexOfAny('\n', '\r') >= 0) return false;
+        return DateTime.TryParse(corpo, CultureInfo.InvariantCulture, DateTimeStyles.None, out hora);
+    }
+
+    /// <summary>
+    /// Whether an answer is a time the game can trust: status 200, a body of the expected form, a date from the
+    /// game's release year on and not past <see cref="Ultima"/>, and, once a time was trusted in this run, not more
+    /// than <see cref="AvancoMaximo"/> ahead of that time plus the real time passed since. A refused answer is logged.
+    /// </summary>
+    public static bool Aceita(int status, string? corpo, DateTime? ultimaConfiavel, double segundosDesde, out DateTime hora)
+    {
+        hora = default;
+        string? motivo = null;
+        if (status != 200) motivo = "status " + status.ToString(CultureInfo.InvariantCulture);
+        else if (!TentaLer(corpo, out hora)) motivo = "not a date and time";
+        else if (hora < Primeira || hora >= Ultima) motivo = "outside the sane range";
+        else if (ultimaConfiavel is { } antes && hora > antes.AddSeconds(Math.Max(0, segundosDesde)) + AvancoMaximo) motivo = "too far ahead of the last trusted time";
+        if (motivo == null) return true;
+        // An empty answer is the usual offline case and says nothing new.
+        if (status != 0) Log.Write("TIME ANSWER REFUSED: " + motivo);
+        hora = default;
+        return false;
+    }
+
+    private bool Aceita(HttpCall pedido, out DateTime hora)
+    {
+        DateTime? antes = confiadoEm.HasValue ? tempoDoServidor : null;
+        var passados = confiadoEm.HasValue ? Time.realtimeSinceStartupAsDouble - confiadoEm.Value : 0;
+        return Aceita(pedido.Status, pedido.Text, antes, passados, out hora);
+    }
+
+    private void Confia(DateTime hora)
+    {
+        tempoDoServidor = cronometroDoJogo = hora;
+        confiadoEm = Time.realtimeSinceStartupAsDouble;
     }
 
     private void OnApplicationPause(bool pausado)

@@ -47,23 +47,51 @@ public class PreferencesTests
     }
 
     [Theory]
-    [InlineData("{\"som\": 0, \"lingua\": \"Eng")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("")]
-    [InlineData("\u0000\u0001garbage")]
-    public void A_damaged_file_is_logged_and_read_as_empty_then_replaced_by_a_sound_one(string content)
+    [InlineData("cut short")]
+    [InlineData("not an object")]
+    [InlineData("empty")]
+    [InlineData("control bytes")]
+    [InlineData("invalid utf-8")]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void A_damaged_file_is_kept_aside_logged_once_and_read_as_empty_then_replaced_by_a_sound_one(string kind)
     {
         using var folder = new TempFolder();
         var path = folder.File("preferences.json");
-        File.WriteAllText(path, content);
+        byte[]? bytes = kind switch
+        {
+            "cut short" => "{\"som\": 0, \"lingua\": \"Eng"u8.ToArray(),
+            "not an object" => "[1, 2, 3]"u8.ToArray(),
+            "empty" => [],
+            "control bytes" => "\u0000\u0001garbage"u8.ToArray(),
+            "invalid utf-8" => [.. "{\"som\": 0, \"lingua\": \"Eng"u8, 0xFF, .. "lish\"}"u8],
+            _ => null,
+        };
+        if (bytes != null) File.WriteAllBytes(path, bytes);
+        else if (kind == "folder") Directory.CreateDirectory(path);
+        else if (System.Diagnostics.Process.Start("mkfifo", path) is { } mkfifo) mkfifo.WaitForExit();
         using var capture = new LogCapture();
 
         var prefs = new PreferencesFile(path);
         Assert.False(prefs.HasKey("som"));
-        Assert.True(capture.Contains("PREFERENCES UNREADABLE"));
+        Assert.Single(capture.Lines, l => l.Contains("PREFERENCES UNREADABLE", StringComparison.Ordinal));
+        var aside = Directory.GetFileSystemEntries(folder.Path, "preferences.json.unreadable-*");
+        Assert.Single(aside);
+        if (bytes != null) Assert.Equal(bytes, File.ReadAllBytes(aside[0]));
 
         prefs.SetInt("som", 1);
         Assert.Equal(1, new PreferencesFile(path).GetInt("som", 0));
+    }
+
+    [Fact]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read_whole()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("preferences.json");
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "{\"som\": 0, \"lingua\": \"Türkçe\"}"u8]);
+        var prefs = new PreferencesFile(path);
+        Assert.Equal(0, prefs.GetInt("som", 1));
+        Assert.Equal("Türkçe", prefs.GetString("lingua"));
     }
 
     [Fact]

@@ -63,23 +63,23 @@ public class SaveStoreTests
     private static string Show<T>(T v) => v is DateTime d ? $"{d:o} ({d.Kind})" : v is byte[] b ? Convert.ToBase64String(b) : $"{v}";
 
     [Fact]
-    public void Reading_a_key_as_another_type_throws_a_catchable_error_and_changes_nothing()
+    public void A_key_read_as_another_type_counts_as_absent_is_logged_once_and_changes_nothing()
     {
         using var folder = new TempFolder();
         using var files = new SaveFiles(folder.Path);
+        using var log = new LogCapture();
         files.Save("dinheiro", 500);
 
-        var e = Assert.Throws<SaveTypeMismatchException>(() => files.Load("dinheiro", "0"));
-        Assert.IsAssignableFrom<SaveStoreException>(e);
-        Assert.Equal(SaveValueType.Int, e.Stored);
-        Assert.Equal(SaveValueType.String, e.Requested);
-        Assert.Contains("dinheiro", e.Message);
-        Assert.Throws<SaveTypeMismatchException>(() => files.Load("dinheiro", 0.0));
+        Assert.Equal("0", files.Load("dinheiro", "0"));
+        Assert.Equal(7.5, files.Load("dinheiro", 7.5));
         Assert.Equal(500, files.Load("dinheiro", 0));
+        var linhas = log.Lines.Where(l => l.StartsWith("SAVE VALUE IGNORED", StringComparison.Ordinal)).ToArray();
+        Assert.Single(linhas);
+        Assert.Contains("\"dinheiro\"", linhas[0]);
 
         files.Save("dinheiro", "now a text"); // saving under a new type replaces the entry
         Assert.Equal("now a text", files.Load("dinheiro", ""));
-        Assert.Throws<SaveTypeMismatchException>(() => files.Load("dinheiro", 0));
+        Assert.Equal(-1, files.Load("dinheiro", -1));
     }
 
     [Fact]

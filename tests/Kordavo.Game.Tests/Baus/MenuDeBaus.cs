@@ -6,8 +6,8 @@ using Kordavo.Game.Tests.Menu;
 namespace Kordavo.Game.Tests.Baus;
 
 /// <summary>
-/// The real menu with the chest slots, the gold prompt and the chest screen on one hand-driven clock (the trusted
-/// clock and the computer's are the same here unless a test moves one), and the notifications on it too.
+/// The real menu with the chest slots, the gold prompt and the chest screen on the run's calendar clock driven by
+/// hand (the trusted clock and the computer's are the same here unless a test moves one).
 /// </summary>
 internal sealed class MenuDeBaus : IDisposable
 {
@@ -66,23 +66,16 @@ internal sealed class MenuDeBaus : IDisposable
         for (var k = 1; k <= 4; k++) Slot(k).Verifica();
     }
 
+    // The run's calendar clock: the trusted time and the device's, as the test moves them.
     private void Prepara()
     {
-        ServicosDoJogo.Atual.Relogio.Confiavel = () => Agora;
+        var relogio = ServicosDoJogo.Atual.Relogio;
+        relogio.Confiavel = () => Agora;
+        relogio.DoDispositivo = () => Aparelho ?? Agora;
         Notificacoes.Recarrega();
         foreach (var (slot, daqui) in fins) SaveStore.Save("tempoBau" + slot, Agora + daqui);
-        for (var k = 1; k <= 4; k++)
-        {
-            var s = Slot(k);
-            s.relogioConfiavel = () => Agora;
-            s.relogioDoAparelho = () => Aparelho ?? Agora;
-            s.estaOffline = () => Offline;
-        }
-        Componente<AbreBauOuro>("UI/Prompt/Colecao/AbreBauOuro").relogioConfiavel = () => Agora;
+        for (var k = 1; k <= 4; k++) Slot(k).estaOffline = () => Offline;
     }
 
-    public void Dispose()
-    {
-        Menu.Dispose();
-    }
+    public void Dispose() => Menu.Dispose();
 }

@@ -84,6 +84,7 @@ public class TelaBausTests
         Assert.True(r.Menu.Host.RunUntil(() => tela.podeAbrir == 1, 2f));
         r.Menu.Toca(BauNaTela.Toque);
         Assert.Equal(2, tela.podeAbrir);
+        Assert.True(tela.particulasBau!.ParticleCount > 0, "the chest opened without its burst");
         r.Espera(3.05f);
         Assert.Equal(3, tela.podeAbrir);
         r.Espera(3.05f);
@@ -104,37 +105,36 @@ public class TelaBausTests
     }
 
     [Fact]
-    public void A_level_five_chest_is_kept_with_the_level_and_paid_by_its_chest()
+    public void A_level_five_chest_collected_on_the_level_screen_opens_here_and_leaves_its_slot_in_the_same_batch()
     {
         var xpPorNivel = DadosDeNivel.Atuais.xpPorNivel;
         Assert.Equal(ControlaTelaNivel.Tipo.Bau, DadosDeNivel.Atuais.premios[ControlaTelaNivel.SlotDoNivel(5)].tipo);
         using var m = new MenuDeTeste(chaves: [("nivel", 4), ("xp", xpPorNivel - 10), ("ouro", 0)]);
         m.Abre();
-        using (var lote = SaveStore.Batch())
-        {
-            ControlaXP.Instance!.AtualizaXP(10);
-            lote.Commit();
-        }
-        Assert.Equal((5, 1), (SaveStore.Load("nivel", 0), SaveStore.Load(ControlaTelaBaus.ChaveBausDoNivel, 0)));
+        ControlaXP.Instance!.AtualizaXP(10);
+        // The level's chest waits in the first free slot whether or not "collect" is tapped.
+        Assert.Equal((5, 1, ControlaTelaNivel.BauDoNivel), (SaveStore.Load("nivel", 0), SaveStore.Load("bau1", 0), SaveStore.Load("bauTipo1", 0)));
         Assert.True(m.Host.RunUntil(() => ControlaTelaNivel.Instance is { Node.ActiveSelf: true } t && t.botaoColeta!.LocalScale.X > 0.9f, 6f));
         ControlaTelaNivel.Instance!.ColetarPremio();
         var tela = ControlaTelaBaus.Instance!;
         Assert.True(tela.Node.ActiveSelf);
-        Assert.Equal(ControlaTelaBaus.BauDoNivel, ListaDeBaus.Instance!.bauAtual);
-        Assert.Equal(0, SaveStore.Load(ControlaTelaBaus.ChaveBausDoNivel, -1));
+        Assert.Equal(ControlaTelaNivel.BauDoNivel, ListaDeBaus.Instance!.bauAtual);
+        Assert.Equal(0, SaveStore.Load("bau1", -1));
         Assert.Equal(tela.ouro, SaveStore.Load("ouro", 0));
         Assert.True(tela.ouro >= 5);
+        Assert.True(m.Componente<GerenciaBau>("UI/Secoes/Jogar/Baus/Bau1").disponivel!.ActiveSelf);
     }
 
     [Fact]
-    public void A_level_chest_left_unopened_opens_when_the_menu_comes_back()
+    public void A_watched_advert_outside_a_chest_prompt_opens_the_bonus_chest_whose_cards_the_stage_does_not_multiply()
     {
-        using var m = new MenuDeTeste(chaves: [(ControlaTelaBaus.ChaveBausDoNivel, 1), ("nivel", 5)]);
-        Assert.True(m.Host.RunUntil(() => ControlaTelaBaus.Instance is { Node.ActiveSelf: true }, 4f), "the kept chest never opened");
-        Assert.Equal(0, SaveStore.Load(ControlaTelaBaus.ChaveBausDoNivel, -1));
-        BauNaTela.Revela(m.Host);
-        m.Recarrega();
-        m.Espera(3f);
-        Assert.False(ControlaTelaBaus.Instance is { Node.ActiveSelf: true });
+        using var b = new MenuDeBaus([("estagio", 5), ("viuAd", 0)]);
+        b.Tela.sorteio = () => 0.5f;
+        b.Menu.Abre();
+        Kordavo.Game.Ads.ControlaAds.Instance!.GiveReward();
+        Assert.True(b.Tela.Node.ActiveSelf);
+        Assert.Equal(SorteioDoBau.Rewarded, ListaDeBaus.Instance!.bauAtual);
+        Assert.Equal((5, SorteioDoBau.Comum), (b.Tela.cartas, b.Tela.cartaRaridade));
+        Assert.Equal(2, b.Tela.ouro);
     }
 }

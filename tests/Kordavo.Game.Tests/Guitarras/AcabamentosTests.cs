@@ -32,8 +32,12 @@ public class AcabamentosTests
         Assert.False(go.cadeadoGolden!.ActiveSelf);
         Assert.True(go.cadeadoObsidian!.ActiveSelf);
 
+        // A new guitar wears its starting colour: the first swatch's rim is lit.
+        Assert.Equal(ControlaPromptGuitarra.CorAroEscolhido, p.cores[0].aro!.Color);
         go.SelecionaGolden();
         Assert.Equal(1, SaveStore.Load("corEspecial1", 0));
+        Assert.Equal(ControlaPromptGuitarra.CorAroEscolhido, go.aroGolden!.Color);
+        Assert.All(p.cores, c => Assert.NotEqual(ControlaPromptGuitarra.CorAroEscolhido, c.aro!.Color));
         Assert.Same(p.variaveis!.materialGolden, p.variaveis.mesh!.Material);
         var carta = s.Carta(1).variaveis!;
         Assert.Same(carta.materialGolden, carta.mesh!.Material);
@@ -47,6 +51,7 @@ public class AcabamentosTests
         s.Espera(1.2f);
         var cor = CatalogoGuitarras.Guitarra(1)!.cores[2];
         Assert.Equal(0, SaveStore.Load("corEspecial1", -1));
+        Assert.Equal((ControlaPromptGuitarra.CorAroEscolhido, ControlaPromptGuitarra.CorAro), (swatch.aro!.Color, go.aroGolden.Color));
         Assert.Equal(Color.Hex(cor), SaveStore.Load("cor1", Color.clear));
         Assert.Same(p.variaveis.material, p.variaveis.mesh.Material);
         Assert.Equal(Color.Hex(cor), p.material!.Color);

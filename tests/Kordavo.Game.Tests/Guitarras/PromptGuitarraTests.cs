@@ -172,4 +172,21 @@ public class PromptGuitarraTests
         Assert.Equal(jogar ? 1f : 0f, s.Upgrade.botaoJogar!.LocalScale.X, 3);
         Assert.Equal(jogar ? 0f : 1f, s.Upgrade.botaoVolta!.LocalScale.X, 3);
     }
+
+    [Fact]
+    public void The_back_key_closes_the_upgrade_screen_first_and_then_the_prompt()
+    {
+        using var s = new SecaoGuitarras(chaves: [("guitarra1", 1), ("cartas1", 40)]);
+        var p = s.AbrePrompt(1);
+        p.Abre();
+        s.Espera(0.2f);
+        s.Menu.Back.Voltar();
+        s.Menu.Back.Voltar();
+        s.Espera(1f);
+        Assert.False(s.Upgrade.Node.ActiveSelf);
+        Assert.True(s.Menu.Prompt.aberto);
+        s.Menu.Back.Voltar();
+        s.Espera(1f);
+        Assert.False(s.Menu.Prompt.aberto);
+    }
 }

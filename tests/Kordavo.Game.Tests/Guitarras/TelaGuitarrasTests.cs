@@ -107,6 +107,7 @@ public class TelaGuitarrasTests
         Assert.Equal(4, SaveStore.Load("popEmUso", 0));
         Assert.Equal((antiga.corTem, false), (antiga.fundoGuitarra.Color, antiga.emUso));
         Assert.Equal((pop, true), (nova.fundoGuitarra!.Color, nova.emUso));
+        Assert.Equal((false, true), (antiga.marcaEmUso!.ActiveSelf, nova.marcaEmUso!.ActiveSelf));
         Assert.Same(nova, s.Tela.cartaPop);
         Assert.Equal(4, s.Tela.guitaPop!.qualGuitarra);
         Assert.Equal(4, MoveGuitarras.IdNoSlot(vitrine.guitarra2));
@@ -145,6 +146,11 @@ public class TelaGuitarrasTests
         s.Espera(0.1f);
         Assert.True(grade.LocalPosition.Y > y + 200, "the grid scrolled up");
         Assert.Equal(ControlaMenu.Guitarras, s.Menu.Menu.qualTelaAtual);
+        // Flung far past the end, the grid springs back with its last row above the bottom bar.
+        for (var i = 0; i < 8; i++) s.Menu.Host.Drag(new System.Numerics.Vector2(0, -600), new System.Numerics.Vector2(0, 600), 6);
+        s.Espera(3f);
+        var ultima = s.Carta(39).Node.LocalToWorld.Translation.Y;
+        Assert.InRange(ultima, MenuGuitarras.BaseGrade + MenuGuitarrasCartas.Altura / 2 - 1, MenuGuitarras.TopoGrade);
 
         s.Menu.Arrasta(700);
         s.Espera(1.5f);

@@ -88,6 +88,68 @@ public class GerenciaTempoTests
         Assert.False(m.Host.Log.Contains("CONNECTED"));
     }
 
+    [Theory]
+    [InlineData(200, "9999-12-31 23:59:59", "outside the sane range")] // would overflow the one-second tick
+    [InlineData(200, "2024-12-31 23:59:59", "outside the sane range")]
+    [InlineData(200, "2200-01-01 00:00:00", "outside the sane range")]
+    [InlineData(404, "2026-12-22 20:00:00", "status 404")]               // an error page's date
+    [InlineData(302, "2026-12-22 20:00:00", "status 302")]               // a redirect is never followed
+    [InlineData(500, "", "status 500")]
+    [InlineData(200, "2026-12-22 20:00:00\n<html>", "not a date and time")]
+    public void A_lying_answer_is_refused_logged_and_the_game_reaches_the_menu_offline_within_seven_seconds(int status, string corpo, string motivo)
+    {
+        using var m = new Mundo(tutorial: 90, () => new FakeHttp.Answer(corpo, 0.2f, status));
+        var ultimaData = SaveStore.Load("ultimaData", DateTime.MinValue);
+        m.Host.Seconds(7f);
+        Assert.Equal("Menu", SceneManager.ActiveScene.Name);
+        Assert.True(m.Relogio.offline);
+        Assert.True(m.Host.Log.Contains("TIME ANSWER REFUSED: " + motivo));
+        Assert.False(m.Host.Log.Contains("CONNECTED"));
+        Assert.Equal(ultimaData, SaveStore.Load("ultimaData", DateTime.MinValue));
+    }
+
+    [Fact]
+    public void A_tutorial_step_stored_as_text_never_holds_the_first_scene()
+    {
+        using var jogo = new JogoTemporario();
+        using var host = new TestHost(frameRate: 10);
+        ArquivoDeJogo.Preparar(TabelaDeTextos.Instancia, new System.Random(1));
+        SaveStore.Save("tutorial", "90"); // a hand edit
+        SaveStore.Save("dinheiro", 900);
+        jogo.NovaExecucao();
+        var anterior = Kordavo.Engine.Http.Client;
+        Kordavo.Engine.Http.Client = new FakeHttp();
+        try
+        {
+            SceneManager.Register(Cenas.Menu, _ => new Node("menu"));
+            SceneManager.Register(Cenas.Gameplay, _ => new Node("gameplay"));
+            host.LoadScene(Cenas.Inicio, CenaInicio.Construir);
+            host.Seconds(7f);
+            Assert.Equal(Cenas.Gameplay, SceneManager.ActiveScene.Name); // the step is back at its first value
+            Assert.True(host.Log.Contains(ReparoDoArquivo.Linha + "tutorial"));
+            Assert.Equal(900, SaveStore.Load("dinheiro", 0));
+        }
+        finally
+        {
+            Kordavo.Engine.Http.Client = anterior;
+        }
+    }
+
+    [Theory]
+    [InlineData(23.0, true)]
+    [InlineData(25.0, false)]
+    public void A_refresh_may_run_at_most_a_day_ahead_of_the_last_trusted_time_and_the_real_time_since(double horas, bool aceita)
+    {
+        var proxima = HoraServidor;
+        using var m = new Mundo(tutorial: 90, () => Hora(0.1f, proxima));
+        m.Host.Seconds(4f);
+        proxima = HoraServidor.AddSeconds(4).AddHours(horas);
+        m.Relogio.Atualizar();
+        m.Host.Seconds(0.5f);
+        Assert.Equal(aceita, m.Relogio.tempoDoServidor == proxima);
+        Assert.Equal(!aceita, m.Host.Log.Contains("TIME ANSWER REFUSED: too far ahead of the last trusted time"));
+    }
+
     [Fact]
     public void The_clock_ticks_a_second_per_real_second_even_in_slow_motion_and_jumps_on_refresh()
     {

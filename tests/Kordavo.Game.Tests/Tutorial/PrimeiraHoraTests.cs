@@ -20,6 +20,10 @@ public sealed class PrimeiraHoraTests : IDisposable
 
     public PrimeiraHoraTests()
     {
+        // The calendar follows the game's time (the guided chest lasts three seconds).
+        var relogio = ServicosDoJogo.Atual.Relogio;
+        relogio.Confiavel = () => Relogio();
+        relogio.DoDispositivo = Relogio;
         Cenas.Registrar();
         SceneManager.Register(Cenas.Gameplay, cena =>
         {
@@ -94,14 +98,14 @@ public sealed class PrimeiraHoraTests : IDisposable
         Aponta(52, () => Tutor.botao52);
         Toca(Tutor.botao52!);
         Aponta(53, () => Tutor.botao53);
-        var dinheiro = SaveStore.Load("dinheiro", 0);
+        var nivel = SaveStore.Load("guitarra1", 0);
         Toca(Tutor.botao53!);
         Assert.Equal(60, SaveStore.Load("tutorial", 0));
-        Assert.True(SaveStore.Load("dinheiro", 0) < dinheiro, "the upgrade was not paid");
 
         // The upgrade result offers the next match.
         var upgrade = host.Scene.Find("UI/TelaUpgrade")!.GetComponent<PosUpgrade>()!;
         Assert.True(host.RunUntil(() => upgrade.botaoJogar is { ActiveInHierarchy: true } b && UIInput.TryFindTapPoint(b.GetComponent<UICollider>()!, out _), 6f), "no play button on the upgrade result");
+        Assert.Equal(nivel + 1, SaveStore.Load("guitarra1", 0));
         CenaGameplay.PartidaPendente = new PartidaDireta { Musica = 0, Automatico = true };
         Toca(upgrade.botaoJogar!);
         Assert.True(host.RunUntil(() => host.Scene.Name == Cenas.Gameplay, 4f), "the upgrade result's play did not go to the match");
@@ -206,12 +210,6 @@ public sealed class PrimeiraHoraTests : IDisposable
         Assert.True(host.RunUntil(() => (voltar = telas.telaVenceu!.GetComponent<TelaVenceu>() is { passo: >= 6 } v ? v.voltar : null) != null, 10f), "no victory screen came to its back button");
         Assert.True(host.TapWidget(voltar!), "the back button cannot be tapped");
         Assert.True(host.RunUntil(() => host.Scene.Name == Cenas.Menu, 4f));
-        // The chest slots count on a clock that follows the game's time (the guided chest lasts three seconds).
-        for (var k = 1; k <= 4; k++)
-        {
-            var slot = host.Scene.Find("UI/Secoes/Jogar/Baus/Bau" + k)!.GetComponent<GerenciaBau>()!;
-            slot.relogioDoAparelho = slot.relogioConfiavel = Relogio;
-        }
         host.Seconds(1.2f);
         if (RetornoGameplay.Instance!.telaPassouEstagio!.ActiveSelf)
         {

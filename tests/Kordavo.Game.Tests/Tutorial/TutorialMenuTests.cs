@@ -190,12 +190,13 @@ public class TutorialMenuTests
         Assert.False(config.config.ActiveSelf);
     }
 
-    // Slot 1 counts on a clock that follows the game's time (its guided unlock lasts three seconds).
+    // The calendar follows the game's time (the guided unlock lasts three seconds).
     private static void RelogioDoJogo()
     {
         var inicio = new DateTime(2026, 3, 14, 10, 0, 0);
-        var slot = SceneManager.ActiveScene.Find("UI/Secoes/Jogar/Baus/Bau1")!.GetComponent<GerenciaBau>()!;
-        slot.relogioDoAparelho = slot.relogioConfiavel = () => inicio.AddSeconds(Time.realtimeSinceStartup);
+        var relogio = ServicosDoJogo.Atual.Relogio;
+        relogio.DoDispositivo = () => inicio.AddSeconds(Time.realtimeSinceStartup);
+        relogio.Confiavel = () => relogio.DoDispositivo();
     }
 
     // The victory that saves 10 or 30 also puts the guided chest in slot 1.

@@ -23,6 +23,7 @@ public static class MenuBaus
         var lista = raiz.AddComponent<ListaDeBaus>();
         var tela = MenuTelaBaus.Criar(ui);
         lista.telaBaus = tela;
+        lista.slots = jogar.Baus;
         var ouro = PromptOuro(prompt);
         var probabilidades = Probabilidades(prompt);
         var rastros = MenuRastros.Criar(ui, topo, jogar.BotaoJogar);
@@ -38,21 +39,20 @@ public static class MenuBaus
     }
 
     /// <summary>Hands the chest screen and the trails to the screens that open chests or pay rewards.</summary>
-    public static void Liga(Montado baus, ControlaTelaNivel nivel, ControlaTelaPassouEstagio passou, RetornoGameplay retorno, BackAndroid back, Transicao transicao)
+    public static void Liga(Montado baus, ControlaTelaNivel nivel, ControlaTelaPassouEstagio passou, RetornoGameplay retorno, BackAndroid back)
     {
         nivel.telaBaus = baus.Tela;
         nivel.rastros = baus.Rastros;
         passou.telaBaus = baus.Tela;
         retorno.rastros = baus.Rastros;
         back.bau = baus.Tela;
-        transicao.quandoAbrir += baus.Tela.ChecaBauDoNivel;
     }
 
     private static AbreBauOuro PromptOuro(Prompt prompt)
     {
         var n = No(prompt.colecaoPrompts!, "AbreBauOuro");
         var nome = Texto(No(n, "Nome", 0, 450), "", 76, Color.white, 860, 100, depth: 6);
-        var estagio = Texto(No(n, "Estagio", 0, 372), "", 40, Paleta.Secundario, 700, 56, depth: 6, contorno: false);
+        var estagio = Texto(No(n, "Estagio", 0, 372), "", 40, Color.white, 700, 56, depth: 6);
         Imagem(No(n, "Brilho", 0, 150), "Brilho", 620, 520, Color.white.WithAlpha(0.25f), depth: 6);
         var giro = No(n, "Giro", 0, 130);
         giro.LocalScale = new Vector3(300f);
@@ -65,7 +65,7 @@ public static class MenuBaus
         Imagem(No(tempo, "Icone", -160, 0), PecasDosBaus.Relogio, 72, 72, Color.white, depth: 7);
         var cronometro = Texto(No(tempo, "Texto", 30, 0), "", 60, Color.white, 320, 80, depth: 7);
         var aviso = No(n, "Aviso", 0, -150);
-        TextoTraduzido(aviso, "outroBauAbrindo", 32, Paleta.Secundario, 860, 50, depth: 6, contorno: false);
+        TextoTraduzido(aviso, "outroBauAbrindo", 34, Color.white, 860, 50, depth: 6);
 
         var tituloComprar = No(n, "TituloComprar", AbreBauOuro.XComAnuncio, -250);
         TextoTraduzido(tituloComprar, "botaoAbrirAgora", 38, Color.white, 380, 56, depth: 6);

@@ -29,22 +29,29 @@ public static class MenuGuitarrasCartas
 
         var mancha = No(n, "Mancha", 0, 50);
         Imagem(mancha, "Brilho", 380, 380, raridade.WithAlpha(0.42f), depth: 1);
-        var suporte = No(mancha, "Modelo");
+        // The spot the guitar stands in carries the model, so a locked guitar still shows behind its veil.
+        var palco = No(n, "Palco", 0, -110);
+        Imagem(palco, "Brilho", 240, 70, Color.white.WithAlpha(0.22f), depth: 2);
+        var suporte = No(palco, "Modelo", 0, 160);
         suporte.LocalEulerAngles = new Vector3(0, -24, -10);
         var registro = ModeloNaTela.Coloca(suporte, g.id, 320);
 
         var bloqueada = No(n, "Bloqueada", 0, 50);
         Imagem(bloqueada, "Brilho", 300, 300, Color.black.WithAlpha(0.55f), depth: 1);
-        Imagem(No(bloqueada, "Veu"), "Painel", Largura - 16, 330, Paleta.PainelEscuro.WithAlpha(0.72f), fatiado: true, depth: 3).Border = SpriteBorder.All(30);
+        Imagem(No(bloqueada, "Veu"), "Painel", Largura - 16, 330, Paleta.PainelEscuro.WithAlpha(0.6f), fatiado: true, depth: 3).Border = SpriteBorder.All(30);
         Imagem(No(bloqueada, "Cadeado"), PecasDosEstagios.Cadeado, 100, 112, Paleta.Desativado, depth: 4, gradiente: true);
 
         var nivel = Texto(No(n, "Nivel", -40, 215), "", 30, Color.white, 220, 44, depth: 5, alinhamento: TextAlignment.Left);
         nivel.Color = raridade;
         var nova = No(n, "Nova", 95, 212);
-        Imagem(nova, PecasDoMenu.Pilula, 120, 50, Paleta.Perda, fatiado: true, depth: 5, gradiente: true).Border = SpriteBorder.All(24);
+        Imagem(nova, PecasDoMenu.PilulaClara, 120, 50, Paleta.Perda, fatiado: true, depth: 5, gradiente: true).Border = SpriteBorder.All(24);
         TextoTraduzido(No(nova, "Texto", 0, 2), "nova", 26, Color.white, 108, 40, depth: 6);
         nova.DOScale(EscalaPlana.De(1.1f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         nova.SetActive(false);
+        var emUso = No(n, "EmUso", 95, 212);
+        Imagem(emUso, PecasDoMenu.PilulaClara, 130, 50, Color.white, fatiado: true, depth: 5, gradiente: true).Border = SpriteBorder.All(24);
+        TextoTraduzido(No(emUso, "Texto", 0, 2), "emUso", 26, Paleta.PainelEscuro, 116, 40, depth: 6, contorno: false);
+        emUso.SetActive(false);
 
         var nome = Texto(No(n, "Nome", 0, -148), g.nome, 34, raridade, Largura - 30, 50, depth: 5);
         var barra = Barra(n, -200, 195, new Vector2(45, 60), 30);
@@ -65,6 +72,7 @@ public static class MenuGuitarrasCartas
             modelo = suporte,
             bloqueada = bloqueada,
             nova = nova,
+            marcaEmUso = emUso,
             barra = barra,
             qualNivelTexto = nivel,
             nomeTexto = nome,
@@ -82,11 +90,7 @@ public static class MenuGuitarrasCartas
     public static BarraUpgrade Barra(Node pai, float y, int largura, Vector2 seta, float tamanhoTexto)
     {
         var n = No(pai, "Barra", seta.X * 0.35f, y);
-        Imagem(n, PecasDoMenu.Pilula, largura + 12, seta.Y * 0.62f, Paleta.PainelEscuro, fatiado: true, depth: 4).Border = SpriteBorder.All(18);
-        var fill = No(n, "Cheio", -largura / 2f, 0);
-        var barra = Imagem(fill, PecasDoMenu.PilulaClara, 0, seta.Y * 0.5f, Paleta.Secundario, fatiado: true, depth: 5);
-        barra.Pivot = new Vector2(0f, 0.5f);
-        barra.Border = SpriteBorder.All(14);
+        var barra = Pecas.Barra(n, "Cheio", -largura / 2f, 0, largura, seta.Y * 0.5f, Paleta.Secundario, profundidade: 4);
         var texto = Texto(No(n, "Cartas", 0, 1), "", tamanhoTexto, Color.white, largura - 10, seta.Y * 0.6f, depth: 6);
         var setaNo = No(n, "Seta", -largura / 2f - seta.X * 0.3f, 0);
         var s = Imagem(setaNo, PecasDasGuitarras.Seta, seta.X, seta.Y, Paleta.Secundario, depth: 7);

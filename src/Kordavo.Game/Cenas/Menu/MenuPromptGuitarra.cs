@@ -44,9 +44,9 @@ public static class MenuPromptGuitarra
         c.max = max;
 
         var ver = n.AddComponent(new VerNivelMaximo { guitarra = c });
-        (c.habilidadeTexto, ver.barraHabilidade) = Estatistica(n, "Habilidade", -40, PecasDasGuitarras.Habilidade, "habilidade");
-        (c.fansTexto, ver.barraFans) = Estatistica(n, "Fans", -122, "Fans", "fans");
-        (c.hpTexto, ver.barraHP) = Estatistica(n, "Hp", -204, PecasDasGuitarras.Hp, "hudHp");
+        (c.habilidadeTexto, ver.barraHabilidade) = Estatistica(n, "Habilidade", -40, SpritesHud.Raio, Paleta.Ouro, "habilidade");
+        (c.fansTexto, ver.barraFans) = Estatistica(n, "Fans", -122, "Fans", Color.white, "fans");
+        (c.hpTexto, ver.barraHP) = Estatistica(n, "Hp", -204, SpritesHud.Coracao, EstiloGameplay.Fans, "hudHp");
         (ver.habilidade, ver.fans, ver.hp) = (c.habilidadeTexto, c.fansTexto, c.hpTexto);
 
         var finishes = Cores(n, c);
@@ -65,13 +65,13 @@ public static class MenuPromptGuitarra
     }
 
     // A stat row: its icon and name on a bar that lights up while the max level is previewed, the value on the right.
-    private static (Label Valor, TweenColor Brilho) Estatistica(Node n, string nome, float y, string icone, string chave)
+    private static (Label Valor, TweenColor Brilho) Estatistica(Node n, string nome, float y, string icone, Color corIcone, string chave)
     {
         var linha = No(n, nome, 0, y);
         var fundo = Imagem(linha, "Painel", 860, 72, Paleta.PainelEscuro, fatiado: true, depth: 6);
         fundo.Border = SpriteBorder.All(30);
         var brilho = Parado(linha, new TweenColor { From = Paleta.PainelEscuro, To = Color.Lerp(Paleta.PainelEscuro, Paleta.Bom, 0.35f) }, 0.25f);
-        Imagem(No(linha, "Icone", -385, 0), icone, 54, 54, Color.white, depth: 7);
+        Imagem(No(linha, "Icone", -385, 0), icone, 54, 54, corIcone, depth: 7);
         TextoTraduzido(No(linha, "Nome", -220, 0), chave, 36, Paleta.Secundario, 240, 50, depth: 7);
         var valor = Texto(No(linha, "Valor", 180, 0), "", 40, Color.white, 460, 56, depth: 7, alinhamento: TextAlignment.Right);
         return (valor, brilho);
@@ -85,28 +85,29 @@ public static class MenuPromptGuitarra
         for (var i = 0; i < Swatches; i++)
         {
             var s = No(linha, "Cor" + (i + 1), -370 + 92 * i, 0);
-            Imagem(No(s, "Aro"), "Circulo", 82, 82, Color.white.WithAlpha(0.85f), depth: 7);
-            var sprite = Imagem(s, "Circulo", 70, 70, Color.white, depth: 8);
-            var cor = s.AddComponent(new CorGuitarra { controle = c, qualCor = i, sprite = sprite });
+            var aro = Imagem(No(s, "Aro"), "Circulo", 84, 84, ControlaPromptGuitarra.CorAro, depth: 7);
+            var sprite = Imagem(s, "Circulo", 68, 68, Color.white, depth: 8);
+            var cor = s.AddComponent(new CorGuitarra { controle = c, qualCor = i, sprite = sprite, aro = aro });
             s.AddComponent(new UICollider { Size = new Vector2(86, 86), Depth = 9 }).onClick += cor.Cor;
             c.cores.Add(cor);
         }
         var go = n.AddComponent(new GoldenObsidian { controle = c });
-        go.cadeadoGolden = Acabamento(linha, "Golden", 250, PinturasGuitarra.Dourado, go.SelecionaGolden);
-        go.cadeadoObsidian = Acabamento(linha, "Obsidian", 360, PinturasGuitarra.Obsidiana, go.SelecionaObsidian);
+        (go.cadeadoGolden, go.aroGolden) = Acabamento(linha, "Golden", 250, PinturasGuitarra.Dourado, go.SelecionaGolden);
+        (go.cadeadoObsidian, go.aroObsidian) = Acabamento(linha, "Obsidian", 360, PinturasGuitarra.Obsidiana, go.SelecionaObsidian);
         c.goldenObsidian = go;
         return go;
     }
 
-    private static Node Acabamento(Node linha, string nome, float x, string sprite, Action acao)
+    private static (Node Cadeado, Sprite Aro) Acabamento(Node linha, string nome, float x, string sprite, Action acao)
     {
         var b = No(linha, nome, x, 0);
-        Imagem(No(b, "Aro"), "Painel", 96, 96, Color.white.WithAlpha(0.85f), fatiado: true, depth: 7).Border = SpriteBorder.All(28);
+        var aro = Imagem(No(b, "Aro"), "Painel", 98, 98, ControlaPromptGuitarra.CorAro, fatiado: true, depth: 7);
+        aro.Border = SpriteBorder.All(28);
         Imagem(b, sprite, 84, 84, Color.white, depth: 8);
         b.AddComponent(new UICollider { Size = new Vector2(100, 100), Depth = 9 }).onClick += acao;
         var cadeado = No(b, "Cadeado", 28, -26);
         Imagem(cadeado, PecasDosEstagios.Cadeado, 44, 50, Color.white, depth: 10, gradiente: true);
-        return cadeado;
+        return (cadeado, aro);
     }
 
     private static Node SemDinheiro(Node colecao, ControlaPromptGuitarra guitarra)

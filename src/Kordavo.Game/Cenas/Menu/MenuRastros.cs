@@ -73,6 +73,8 @@ public static class MenuRastros
     private static ParticleEmitter Brilho(Node camada, string nome, Color cor)
     {
         var n = No(camada, nome);
+        // Flat, in the screen's plane (see the chest screen's sparks).
+        n.LocalScale = new Vector3(1, 1, 0);
         var p = n.AddComponent(new ParticleEmitter
         {
             BurstCount = 16,
@@ -83,7 +85,6 @@ public static class MenuRastros
             StartSpeed = new FloatRange(120f, 300f),
             StartSize = new FloatRange(14f, 28f),
             StartColor = new ColorRange(cor, Color.white),
-            SimulationSpace = ParticleSpace.World,
         });
         n.AddComponent(new ParticleLook { SpriteName = PecasDaTransicao.Faisca });
         return p;

@@ -48,8 +48,8 @@ public static class MenuTelaBaus
         giro.LocalEulerAngles = new Vector3(-14, -22, 0);
         var container = giro.AddChild("Container");
 
-        var explosao = Faiscas(No(conteudo, "Particulas", 0, -200), 90, new FloatRange(600f, 1500f), Color.white);
-        var dentro = Brilhos(No(conteudo, "ParticulasDentro", 0, -200));
+        var explosao = Faiscas(Plano(No(conteudo, "Particulas", 0, -200)), 90, new FloatRange(600f, 1500f), Color.white);
+        var dentro = Brilhos(Plano(No(conteudo, "ParticulasDentro", 0, -200)));
 
         var carta1 = CartaGuitarra(conteudo, out var guitarra, out var icone, out var nomeGuitarra, out var raridade, out var qtd, out var nova);
         var carta2 = CartaPremio(conteudo, "Carta2", "Ouro", new Vector2(190, 190), Paleta.Ouro, "ouro", out var premioOuro);
@@ -111,6 +111,13 @@ public static class MenuTelaBaus
         return c;
     }
 
+    // A flat emitter: its particles stay in the screen's plane instead of flying out of the UI's depth range.
+    private static Node Plano(Node n)
+    {
+        n.LocalScale = new Vector3(1, 1, 0);
+        return n;
+    }
+
     private static Node Carta(Node pai, string nome, Color cor)
     {
         var carta = No(pai, nome, 0, YCartas);
@@ -121,15 +128,17 @@ public static class MenuTelaBaus
     private static Node CartaGuitarra(Node pai, out Node guitarra, out Sprite icone, out Label nome, out Label raridade, out Label qtd, out Node nova)
     {
         var carta = Carta(pai, "Carta1", Color.white);
-        guitarra = No(carta, "ContainerGuitarra", 0, 50);
-        guitarra.AddComponent(new GiraCoisas { continuo = true, grausY = 360, tempo = 6f });
+        guitarra = No(carta, "ContainerGuitarra", 0, 58);
+        // The guitar sways so its face is always turned to the player.
+        guitarra.LocalEulerAngles = new Vector3(0, -25, 0);
+        guitarra.DOLocalRotate(new Vector3(0, 50, 0), 1.8f, RotateMode.LocalAxisAdd).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         icone = Imagem(No(carta, "Estilo", -110, 172), "MUSICAS-BOLA", 56, 56, Color.white, depth: 6);
         nova = No(carta, "Nova", 92, 178);
         Imagem(nova, PecasDoMenu.Pilula, 130, 52, Paleta.Destaque, fatiado: true, depth: 6).Border = SpriteBorder.All(24);
         TextoTraduzido(No(nova, "Texto"), "nova", 30, Color.white, 120, 44, depth: 7);
-        nome = Texto(No(carta, "Nome", 0, -100), "", 36, Color.white, 280, 48, depth: 6);
-        raridade = Texto(No(carta, "Raridade", 0, -138), "", 28, Color.white, 280, 38, depth: 6, contorno: false);
-        var pilula = No(carta, "Cartas", 0, -178);
+        nome = Texto(No(carta, "Nome", 0, -92), "", 36, Color.white, 280, 48, depth: 6);
+        raridade = Texto(No(carta, "Raridade", 0, -128), "", 28, Color.white, 280, 38, depth: 6, contorno: false);
+        var pilula = No(carta, "Cartas", 0, -174);
         Imagem(pilula, PecasDoMenu.Pilula, 170, 58, Color.black.WithAlpha(0.45f), fatiado: true, depth: 6).Border = SpriteBorder.All(26);
         qtd = Texto(pilula, "", 46, Color.white, 160, 54, depth: 7);
         return carta;

@@ -50,7 +50,7 @@ public static class MenuTelasGuitarra
 
         Placa(tela, c, -150);
 
-        var linhas = new[] { ("Habilidade", PecasDasGuitarras.Habilidade, "habilidade"), ("Fans", "Fans", "fans"), ("Hp", PecasDasGuitarras.Hp, "hudHp") };
+        var linhas = new[] { ("Habilidade", SpritesHud.Raio, "habilidade", Paleta.Ouro), ("Fans", "Fans", "fans", Color.white), ("Hp", SpritesHud.Coracao, "hudHp", EstiloGameplay.Fans) };
         var esq = No(tela, "BarrasEsq", -PosUpgrade.XFora, -370);
         var dir = No(tela, "BarrasDir", PosUpgrade.XFora, -370);
         var valores = new Label[3];
@@ -59,7 +59,7 @@ public static class MenuTelasGuitarra
             var y = -88f * i;
             var linha = No(esq, linhas[i].Item1, PosUpgrade.XBarras, y);
             Imagem(linha, "Painel", 900, 74, Paleta.PainelEscuro.WithAlpha(0.9f), fatiado: true, depth: 4).Border = SpriteBorder.All(30);
-            Imagem(No(linha, "Icone", -400, 0), linhas[i].Item2, 54, 54, Color.white, depth: 5);
+            Imagem(No(linha, "Icone", -400, 0), linhas[i].Item2, 54, 54, linhas[i].Item4, depth: 5);
             TextoTraduzido(No(linha, "Nome", -250, 0), linhas[i].Item3, 36, Paleta.Secundario, 220, 50, depth: 5);
             valores[i] = Texto(No(dir, linhas[i].Item1, 0, y), "", 42, Color.white, 520, 60, depth: 6, alinhamento: TextAlignment.Right);
         }
@@ -68,11 +68,7 @@ public static class MenuTelasGuitarra
 
         var cartas = No(tela, "Cartas", 0, -660);
         Imagem(No(cartas, "Icone", -250, 0), IconesDaBarra.Guitarras, 64, 64, Paleta.Secundario, depth: 5);
-        Imagem(cartas, PecasDoMenu.Pilula, PosUpgrade.LarguraBarra + 14, 52, Paleta.PainelEscuro, fatiado: true, depth: 5).Border = SpriteBorder.All(20);
-        var fill = No(cartas, "Cheio", -PosUpgrade.LarguraBarra / 2f, 0);
-        c.barraUpgrade = Imagem(fill, PecasDoMenu.PilulaClara, PosUpgrade.LarguraBarra, 40, Paleta.Bom, fatiado: true, depth: 6);
-        c.barraUpgrade.Pivot = new Vector2(0f, 0.5f);
-        c.barraUpgrade.Border = SpriteBorder.All(16);
+        c.barraUpgrade = Pecas.Barra(cartas, "Cheio", -PosUpgrade.LarguraBarra / 2f, 0, PosUpgrade.LarguraBarra, 40, Paleta.Bom, profundidade: 5);
         c.cartasTexto = Texto(No(cartas, "Texto", 0, 1), "", 36, Color.white, PosUpgrade.LarguraBarra, 48, depth: 7);
         var seta = No(cartas, "Seta", PosUpgrade.LarguraBarra / 2f + 50, 0);
         c.seta = Imagem(seta, PecasDasGuitarras.Seta, 60, 80, Paleta.Bom, depth: 7);
@@ -114,11 +110,7 @@ public static class MenuTelasGuitarra
         var esq = No(tela, "BarrasEsq", ControlaTelaGoldenObsidian.XFora, -620);
         var barra = No(esq, "BarraCartas", -ControlaTelaGoldenObsidian.XBarras, 0);
         Imagem(No(barra, "Icone", -240, 0), IconesDaBarra.Guitarras, 64, 64, Paleta.Secundario, depth: 5);
-        Imagem(barra, PecasDoMenu.Pilula, ControlaTelaGoldenObsidian.LarguraBarra + 14, 52, Paleta.PainelEscuro, fatiado: true, depth: 5).Border = SpriteBorder.All(20);
-        var fill = No(barra, "Cheio", -ControlaTelaGoldenObsidian.LarguraBarra / 2f, 0);
-        c.barraUpgrade = Imagem(fill, PecasDoMenu.PilulaClara, 0, 40, Paleta.Ouro, fatiado: true, depth: 6);
-        c.barraUpgrade.Pivot = new Vector2(0f, 0.5f);
-        c.barraUpgrade.Border = SpriteBorder.All(16);
+        c.barraUpgrade = Pecas.Barra(barra, "Cheio", -ControlaTelaGoldenObsidian.LarguraBarra / 2f, 0, ControlaTelaGoldenObsidian.LarguraBarra, 40, Paleta.Ouro, profundidade: 5);
         c.cartasTexto = Texto(No(barra, "Texto", 0, 1), "", 36, Color.white, ControlaTelaGoldenObsidian.LarguraBarra, 48, depth: 7);
         (c.barrasEsq, c.barraCartas) = (esq, barra);
 

@@ -15,17 +15,16 @@ public sealed partial class ControlaTelaBaus
     private static readonly Vector3 Giro = new(0, -1080f, 0);
     private static readonly Vector3 GiroCarta = new(0, -720f, 0);
 
+    /// <summary>The player's effects setting: the sparks of the opening only play with it on.</summary>
+    private static bool Efeitos => Preferences.GetInt("efeitos", 1) == 1;
+
     private void Entrada()
     {
         podeAbrir = 0;
         if (botaoFecharCol != null) botaoFecharCol.IsEnabled = true;
         if (col != null) col.IsEnabled = true;
-        if (tween != null)
-        {
-            tween.Delay = 0f;
-            tween.ResetToBeginning();
-            tween.PlayForward();
-        }
+        if (tween != null) tween.Delay = 0f;
+        Pecas.Toca(tween);
         Zera(carta1, carta1Pos);
         Zera(carta2, carta2Pos);
         Zera(carta3, carta3Pos);
@@ -79,8 +78,8 @@ public sealed partial class ControlaTelaBaus
                 bauContainer?.DOLocalMoveY(-300f, 0.4f).SetEase(Ease.OutBack);
                 sombra?.DOLocalMoveY(-467f, 0.4f).SetEase(Ease.OutBack);
                 tampa?.DOLocalRotate(new Vector3(-90f, 0, 0), 0.4f, RotateMode.LocalAxisAdd).SetEase(Ease.OutBack);
-                particulasBau?.Play();
-                particulasDentroBau?.Play();
+                Pecas.Toca(particulasBau, Efeitos);
+                Pecas.Toca(particulasDentroBau, Efeitos);
                 somExplosao?.Play();
                 Chega(carta1);
                 Invoke(Abrir, 3f);
@@ -88,7 +87,7 @@ public sealed partial class ControlaTelaBaus
             case 2:
                 podeAbrir = 3;
                 CancelInvoke(Abrir);
-                particulasBau?.Play();
+                Pecas.Toca(particulasBau, Efeitos);
                 Afasta(carta1, XCartaEsquerda);
                 Chega(carta3);
                 TremeBau();
@@ -97,7 +96,7 @@ public sealed partial class ControlaTelaBaus
             case 3:
                 podeAbrir = 4;
                 CancelInvoke();
-                particulasBau?.Play();
+                Pecas.Toca(particulasBau, Efeitos);
                 Afasta(carta3, XCartaDireita);
                 Chega(carta2);
                 Coloca(carta1, new Vector3(XCartaEsquerda, carta1Pos.Y, ZCarta));

@@ -13,12 +13,6 @@ namespace Kordavo.Game.Metagame;
 /// </summary>
 public sealed partial class ControlaTelaBaus : Behaviour, ITelaBaus, ITelaVoltavel
 {
-    /// <summary>The chest the level ring pays (epic).</summary>
-    public const int BauDoNivel = 3;
-
-    /// <summary>Level chests won and not yet opened (the level-up writes one with the level).</summary>
-    public const string ChaveBausDoNivel = "bausDoNivel";
-
     public static ControlaTelaBaus? Instance { get; private set; }
 
     public Sprite? fundo;
@@ -126,35 +120,22 @@ public sealed partial class ControlaTelaBaus : Behaviour, ITelaBaus, ITelaVoltav
         Node.SetActive(true);
     }
 
+    /// <summary>
+    /// Opens the level ring's chest: it is taken out of its slot (or out of the chests waiting for one) in the
+    /// same batch that pays it, so it is never both opened and still there, nor gone unpaid.
+    /// </summary>
     public void AbreBauDoNivel()
     {
-        if (SaveStore.Load(ChaveBausDoNivel, 0) <= 0)
+        if (Node.ActiveInHierarchy) return;
+        using var lote = SaveStore.Batch();
+        if (!PremioDoNivel.RetiraBau())
         {
             Log.Write("NO LEVEL CHEST TO OPEN");
             return;
         }
-        AbreBau(BauDoNivel, () => SaveStore.Save(ChaveBausDoNivel, SaveStore.Load(ChaveBausDoNivel, 0) - 1));
-    }
-
-    /// <summary>
-    /// Keeps the chest of a level whose ring slot pays one, written with the level itself (the level-up's credit
-    /// runs in one batch), so quitting before "collect" loses nothing: the chest opens at the next menu.
-    /// </summary>
-    public static void ConcedeBauDoNivel(int nivel)
-    {
-        var tipos = ControlaTelaNivel.Instance is { tipo.Count: DadosDeNivel.Slots } tela
-            ? tela.tipo
-            : DadosDeNivel.Atuais.premios.Select(p => p.tipo).ToList();
-        if (tipos[ControlaTelaNivel.SlotDoNivel(nivel)] != ControlaTelaNivel.Tipo.Bau) return;
-        SaveStore.Save(ChaveBausDoNivel, SaveStore.Load(ChaveBausDoNivel, 0) + 1);
-    }
-
-    /// <summary>A level chest left unopened (the game was closed before "collect") opens when the menu has nothing else to show.</summary>
-    public void ChecaBauDoNivel()
-    {
-        if (SaveStore.Load(ChaveBausDoNivel, 0) <= 0 || SaveStore.Load("passouFase", false) || SaveStore.Load("xpColetado", 0) > 0) return;
-        if (ControlaTelaNivel.Instance is { } nivel && nivel.Node.ActiveInHierarchy) return;
-        AbreBauDoNivel();
+        AbreBau(ControlaTelaNivel.BauDoNivel);
+        lote.Commit();
+        ListaDeBaus.Instance?.AtualizaSlots();
     }
 
     /// <summary>The back key: it advances the reveal, and closes the screen once everything is shown.</summary>
@@ -214,7 +195,8 @@ public sealed partial class ControlaTelaBaus : Behaviour, ITelaBaus, ITelaVoltav
 
         var acao = noMesmoLote;
         noMesmoLote = null;
-        using (var lote = SaveStore.Batch())
+        // A caller may hold the batch already (the level chest is taken out of its slot in it).
+        using (var lote = SaveStore.BatchUnlessOpen())
         {
             acao?.Invoke();
             guitarraNova = SaveStore.Load("guitarra" + g, 0) == 0;
@@ -223,12 +205,12 @@ public sealed partial class ControlaTelaBaus : Behaviour, ITelaBaus, ITelaVoltav
                 SaveStore.Save("guitarra" + g, 1);
                 SaveStore.Save("guitarraNova" + g, 1);
             }
-            SaveStore.Save("ouro", Soma(SaveStore.Load("ouro", 0), ouro));
-            SaveStore.Save("dinheiro", Soma(SaveStore.Load("dinheiro", 0), dinheiro));
-            SaveStore.Save("cartas" + g, Soma(SaveStore.Load("cartas" + g, 0), cartas));
+            SaveStore.Save("ouro", Saldo.Soma(SaveStore.Load("ouro", 0), ouro));
+            SaveStore.Save("dinheiro", Saldo.Soma(SaveStore.Load("dinheiro", 0), dinheiro));
+            SaveStore.Save("cartas" + g, Saldo.Soma(SaveStore.Load("cartas" + g, 0), cartas));
             passouEstagio = SaveStore.Load("passouFase", false);
             if (passouEstagio) SaveStore.Save("passouFase", false);
-            lote.Commit();
+            lote?.Commit();
         }
         novaGuitarra?.SetActive(guitarraNova);
         OrganizaGuitarras.Instance?.Quantidade();
@@ -300,7 +282,5 @@ public sealed partial class ControlaTelaBaus : Behaviour, ITelaBaus, ITelaVoltav
     }
 
     /// <summary>Height of the guitar on its card, in UI units.</summary>
-    public float AlturaGuitarra = 270f;
-
-    private static int Soma(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+    public float AlturaGuitarra = 250f;
 }

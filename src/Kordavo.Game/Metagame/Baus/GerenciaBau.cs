@@ -65,7 +65,7 @@ public sealed class GerenciaBau : Behaviour
     public Func<DateTime> relogioConfiavel = () => RelogioDoJogo.Agora;
 
     /// <summary>The computer's clock (the guided chests of the tutorial count on it).</summary>
-    public Func<DateTime> relogioDoAparelho = () => DateTime.Now;
+    public Func<DateTime> relogioDoAparelho = () => RelogioDoJogo.DoDispositivo;
 
     /// <summary>Whether the trusted clock is offline (no start-up clock at all counts as online: a menu opened directly).</summary>
     public Func<bool> estaOffline = () => GerenciaTempo.Instance?.offline ?? false;
@@ -261,7 +261,8 @@ public sealed class GerenciaBau : Behaviour
         abreBauOuro.qualBau = qualBau;
         abreBauOuro.tipoBau = tipoBau;
         abreBauOuro.bau = this;
-        var cor = tipoBau is >= 1 and <= 4 ? TempoDeBau.Cor(tipoBau) : Color.clear;
+        // A deep shade of the chest's colour, so the chest's name in its own colour stands out on it.
+        var cor = tipoBau is >= 1 and <= 4 ? Color.Lerp(TempoDeBau.Cor(tipoBau), Color.black, 0.45f) : Color.clear;
         (Prompt.Instance)?.Abrir(prompt ?? abreBauOuro.Node, "", 1200, true, cor);
     }
 

@@ -16,6 +16,9 @@ public sealed class ListaDeBaus : Behaviour
     /// <summary>The chest opening screen (the advert's bonus chest opens there too).</summary>
     public ITelaBaus? telaBaus;
 
+    /// <summary>The play tab's slots, read again when a chest leaves or enters one from elsewhere.</summary>
+    public GerenciaBau[] slots = [];
+
     private Action<int>? doAnuncio;
 
     protected override void Awake()
@@ -29,6 +32,11 @@ public sealed class ListaDeBaus : Behaviour
     {
         if (Instance == this) Instance = null;
         if (Ads.ControlaAds.abreBauDoAnuncio == doAnuncio) Ads.ControlaAds.abreBauDoAnuncio = null;
+    }
+
+    public void AtualizaSlots()
+    {
+        foreach (var s in slots) s.Verifica();
     }
 
     /// <summary>

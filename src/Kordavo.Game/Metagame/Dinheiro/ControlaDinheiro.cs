@@ -44,15 +44,16 @@ public sealed class ControlaDinheiro : ContadorDoTopo
     /// <summary>Applies a change: saves the new balance and animates it.</summary>
     public void AtualizaDinheiro(int qtdDinheiro)
     {
-        SaveStore.Save("dinheiro", dinheiroAtual + qtdDinheiro);
+        SaveStore.Save("dinheiro", Saldo.Soma(dinheiroAtual, qtdDinheiro));
         AtualizaDinheiroVisual(qtdDinheiro);
     }
 
     /// <summary>Animates a change the caller has already saved.</summary>
     public void AtualizaDinheiroVisual(int qtdDinheiro)
     {
-        if (qtdDinheiro > 0) Anima(dinheiroAtual, dinheiroAtual + qtdDinheiro, qtdDinheiro, DuracaoGanho, DelayGanho, false);
-        else if (qtdDinheiro < 0) Anima(dinheiroAtual, dinheiroAtual + qtdDinheiro, qtdDinheiro, DuracaoPerda, DelayPerda, true);
-        dinheiroAtual += qtdDinheiro;
+        var depois = Saldo.Soma(dinheiroAtual, qtdDinheiro);
+        if (qtdDinheiro > 0) Anima(dinheiroAtual, depois, qtdDinheiro, DuracaoGanho, DelayGanho, false);
+        else if (qtdDinheiro < 0) Anima(dinheiroAtual, depois, qtdDinheiro, DuracaoPerda, DelayPerda, true);
+        dinheiroAtual = depois;
     }
 }

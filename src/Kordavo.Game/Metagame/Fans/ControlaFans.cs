@@ -47,11 +47,11 @@ public sealed class ControlaFans : ContadorDoTopo
     /// <summary>The fans change of a finished match.</summary>
     public void AtualizaFans(int qtdFans)
     {
-        var novo = Math.Max(0, fansAtuais + qtdFans);
+        var novo = Math.Max(0, Saldo.Soma(fansAtuais, qtdFans));
         SaveStore.Save("fans", novo);
         SaveStore.Save("fansTotalGrande", (double)SaveStore.Load("fans", 0));
         if (qtdFans < 0) SaveStore.Save("vitoriasSeguidas", 0);
-        if (qtdFans > 0) Anima(fansAtuais, fansAtuais + qtdFans, qtdFans, Duracao, DelayGanho, false);
+        if (qtdFans > 0) Anima(fansAtuais, novo, qtdFans, Duracao, DelayGanho, false);
         else if (qtdFans < 0) Anima(fansAtuais, novo, qtdFans, Duracao, DelayPerda, true);
         fansAtuais = novo;
     }

@@ -40,15 +40,16 @@ public sealed class ControlaOuro : ContadorDoTopo
 
     public void AtualizaOuro(int qtdOuro)
     {
-        SaveStore.Save("ouro", ouroAtual + qtdOuro);
+        SaveStore.Save("ouro", Saldo.Soma(ouroAtual, qtdOuro));
         AtualizaOuroVisual(qtdOuro);
     }
 
     /// <summary>Animates a change the caller has already saved.</summary>
     public void AtualizaOuroVisual(int qtdOuro)
     {
-        if (qtdOuro > 0) Anima(ouroAtual, ouroAtual + qtdOuro, qtdOuro, DuracaoGanho, DelayGanho, false);
-        else if (qtdOuro < 0) Anima(ouroAtual, ouroAtual + qtdOuro, qtdOuro, DuracaoPerda, DelayPerda, true);
-        ouroAtual += qtdOuro;
+        var depois = Saldo.Soma(ouroAtual, qtdOuro);
+        if (qtdOuro > 0) Anima(ouroAtual, depois, qtdOuro, DuracaoGanho, DelayGanho, false);
+        else if (qtdOuro < 0) Anima(ouroAtual, depois, qtdOuro, DuracaoPerda, DelayPerda, true);
+        ouroAtual = depois;
     }
 }

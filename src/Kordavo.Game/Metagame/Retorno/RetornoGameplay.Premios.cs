@@ -29,7 +29,7 @@ public sealed partial class RetornoGameplay
                     barra.AtualizaXP(xp);
                     subiuDeNivel = barra.passouDeNivel;
                 }
-                else SaveStore.Save("xp", SaveStore.Load("xp", 0) + xp);
+                else Saldo.Credita("xp", xp);
             });
         }
         var fans = SaveStore.Load("fansColetados", 0);
@@ -39,7 +39,7 @@ public sealed partial class RetornoGameplay
             Credita("fansColetados", () =>
             {
                 if (ControlaFans.Instance is { } contador) contador.AtualizaFans(fans);
-                else SaveStore.Save("fans", Math.Max(0, SaveStore.Load("fans", 0) + fans));
+                else SaveStore.Save("fans", Math.Max(0, Saldo.Soma(SaveStore.Load("fans", 0), fans)));
             });
         }
         var dinheiro = SaveStore.Load("dinheiroColetado", 0);
@@ -48,7 +48,7 @@ public sealed partial class RetornoGameplay
             Credita("dinheiroColetado", () =>
             {
                 if (ControlaDinheiro.Instance is { } contador) contador.AtualizaDinheiro(dinheiro);
-                else SaveStore.Save("dinheiro", SaveStore.Load("dinheiro", 0) + dinheiro);
+                else Saldo.Credita("dinheiro", dinheiro);
             });
             if (botaoJogar != null) rastros?.RastroDinheiro(botaoJogar, dinheiro);
         }
@@ -58,7 +58,7 @@ public sealed partial class RetornoGameplay
             Credita("ouroColetado", () =>
             {
                 if (ControlaOuro.Instance is { } contador) contador.AtualizaOuro(ouro);
-                else SaveStore.Save("ouro", SaveStore.Load("ouro", 0) + ouro);
+                else Saldo.Credita("ouro", ouro);
             });
             if (botaoJogar != null) rastros?.RastroOuro(botaoJogar, ouro);
         }

@@ -54,7 +54,8 @@ public sealed partial class RetornoGameplay : Behaviour
         vemDoJogo = VariaveisDeJogo.Instance?.vemGP ?? false;
         if (PassoDoTutorial.Atual == 50 && SaveStore.Load("xpColetado", 0) == 0 && !vemDoJogo)
             ControlaMenu.Instance?.tutorial?.Tutorial50(true);
-        SaveStore.Save("carregaMenu", SaveStore.Load("carregaMenu", 0) + 1);
+        SaveStore.Save("carregaMenu", Saldo.Soma(SaveStore.Load("carregaMenu", 0), 1));
+        PremioDoNivel.GuardaPendentes(RelogioDoJogo.Agora);
         var passouFase = SaveStore.Load("passouFase", false);
         var passouNivel = SaveStore.Load("passouNivel", false);
         if (!passouFase && !passouNivel)

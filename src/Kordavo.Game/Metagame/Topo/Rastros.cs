@@ -68,6 +68,6 @@ public sealed class Rastros : Behaviour, IRastros
         }
         if (brilho == null || brilho.IsPlaying) return;
         if (icone != null) brilho.Node.Position = icone.Position;
-        brilho.Play();
+        Pecas.Toca(brilho, Preferences.GetInt("efeitos", 1) == 1);
     }
 }

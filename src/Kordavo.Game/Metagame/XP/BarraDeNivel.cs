@@ -60,7 +60,7 @@ public abstract class BarraDeNivel : Behaviour
     protected void Avanca(int qtdXP, Action aoSubir, float? atraso = null)
     {
         var inicio = barra?.Width ?? 0f;
-        var a = xpAtual + qtdXP;
+        var a = Saldo.Soma(xpAtual, qtdXP);
         var w = (int)((long)a * LarguraCheia / xpBarra);
         if (a >= xpBarra)
         {
@@ -68,7 +68,7 @@ public abstract class BarraDeNivel : Behaviour
             // The overflow never draws past a full bar, even when a credit holds more than a level.
             resto = Math.Min(w - LarguraCheia, LarguraCheia);
             xpAtual = a - xpBarra;
-            nivelAtual++;
+            nivelAtual = Saldo.Soma(nivelAtual, 1);
             aoSubir();
         }
         else

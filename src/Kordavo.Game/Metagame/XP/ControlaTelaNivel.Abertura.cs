@@ -141,24 +141,16 @@ public sealed partial class ControlaTelaNivel
         }
     }
 
-    // The prize goes into the save the moment the screen opens; collecting only animates it.
+    // The prize went into the save with the level itself (PremioDoNivel); the screen only shows it.
     private void Paga()
     {
         if (premioTexto != null) premioTexto.Text = (tipoFinal == Tipo.Bau ? "x" : "") + premioFinal.ToString(CultureInfo.InvariantCulture);
-        switch (tipoFinal)
+        iconefinal = tipoFinal switch
         {
-            case Tipo.Ouro:
-                SaveStore.Save("ouro", SaveStore.Load("ouro", 0) + premioFinal);
-                iconefinal = premioOuro;
-                break;
-            case Tipo.Dinheiro:
-                SaveStore.Save("dinheiro", SaveStore.Load("dinheiro", 0) + premioFinal);
-                iconefinal = premioDinheiro;
-                break;
-            default:
-                iconefinal = premioBau;
-                break;
-        }
+            Tipo.Ouro => premioOuro,
+            Tipo.Dinheiro => premioDinheiro,
+            _ => premioBau,
+        };
         iconefinal?.SetActive(true);
         Invoke(PassouEfeitos, TempoAteEfeitos);
     }

@@ -131,8 +131,8 @@ public sealed partial class ControlaTelaNivel : Behaviour
                 vemDePremio = true;
                 break;
             case Tipo.Bau:
-                if (telaBaus != null) telaBaus.AbreBauDoNivel();
-                else Log.Write("SEM TELA DE BAUS PARA O PREMIO DE NIVEL");
+                // The chest is already in a slot (or waiting for one); the chest screen takes it out and opens it here.
+                telaBaus?.AbreBauDoNivel();
                 break;
         }
         Fechar();

@@ -36,22 +36,26 @@ public sealed class ControlaXP : BarraDeNivel
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Credits XP: saves it, fills the bar and detects a level-up.</summary>
+    /// <summary>
+    /// Credits XP: saves it, fills the bar and detects a level-up. The XP, the new level and the level's prize are
+    /// written in one batch (the caller's, when one is open), so a level is never saved without its prize.
+    /// </summary>
     public void AtualizaXP(int qtdXP)
     {
-        SaveStore.Save("xp", xpAtual + qtdXP);
-        if (!TemNivel()) return;
-        Avanca(qtdXP, SobeDeNivel, 0f);
+        using var lote = SaveStore.BatchUnlessOpen();
+        SaveStore.Save("xp", Saldo.Soma(xpAtual, qtdXP));
+        if (TemNivel()) Avanca(qtdXP, SobeDeNivel, 0f);
+        lote?.Commit();
         if (qtdXP > 0) som?.Play();
     }
 
-    // The lock holds the menu until the level screen has been shown.
+    // The lock holds the menu until the level screen has been shown; the prize is saved in the level's batch.
     private void SobeDeNivel()
     {
         Trava.Instance?.Travar();
         SaveStore.Save("xp", xpAtual);
         SaveStore.Save("nivel", nivelAtual);
-        ControlaTelaBaus.ConcedeBauDoNivel(nivelAtual);
+        PremioDoNivel.Concede(nivelAtual, RelogioDoJogo.Agora);
     }
 
     /// <summary>Runs when the bar's fill ends.</summary>

@@ -12,12 +12,19 @@ public sealed class ServicoDeNotificacoes
 {
     public const string NomeDoArquivo = "notificacoes.json";
 
+    /// <summary>The plan keeps at most this many notifications, the soonest ones (the game plans two).</summary>
+    public const int MaximoAgendadas = 64;
+
+    /// <summary>A plan of that many notifications is a few kilobytes; a file much larger is not read.</summary>
+    public const long MaximoBytes = 256 * 1024;
+
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     private readonly Func<DateTime> agora;
     private readonly DataFiles pasta;
     private readonly string nome;
     private PlanoDeNotificacoes plano;
+    private bool falhouAoGravar;
 
     public ServicoDeNotificacoes(string caminho, Func<DateTime>? agora = null)
     {
@@ -64,6 +71,7 @@ public sealed class ServicoDeNotificacoes
         }
         plano.Agendadas.RemoveAll(n => n.Id == notificacao.Id);
         plano.Agendadas.Add(notificacao with { Quando = DateTime.SpecifyKind(notificacao.Quando.ToUniversalTime(), DateTimeKind.Utc) });
+        plano.Agendadas = AsMaisProximas(plano.Agendadas);
         Grava();
         return true;
     }
@@ -112,26 +120,38 @@ public sealed class ServicoDeNotificacoes
         {
             // Replacing the whole file keeps it either old or new, never half written.
             pasta.WriteAtomically(nome, JsonSerializer.SerializeToUtf8Bytes(plano, Json));
+            falhouAoGravar = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"The notification plan could not be written: {e.Message}");
+            // Once per spell of a refusing disk: every menu entry re-plans, and the log must not fill with it.
+            if (!falhouAoGravar) Log.Write($"The notification plan could not be written: {e.Message}");
+            falhouAoGravar = true;
         }
     }
 
+    private static List<NotificacaoAgendada> AsMaisProximas(IEnumerable<NotificacaoAgendada> agendadas) =>
+        agendadas.OrderBy(n => n.Quando).Take(MaximoAgendadas).ToList();
+
+    // Only a regular file of a plan's size is read (a pipe would be waited on for ever), and only the soonest
+    // notifications of it are kept, so neither a strange file nor a flood of entries can hold the start up.
     private PlanoDeNotificacoes Le()
     {
+        if (!RegularFile.Exists(Caminho)) return new PlanoDeNotificacoes();
         try
         {
+            if (!RegularFile.IsPlain(Caminho)) throw new InvalidDataException("it is not a regular file");
+            var tamanho = new FileInfo(Caminho).Length;
+            if (tamanho > MaximoBytes) throw new InvalidDataException($"{tamanho} bytes is more than a plan holds");
             if (pasta.ReadAll(nome) is not { } bytes) return new PlanoDeNotificacoes();
             var lido = JsonSerializer.Deserialize<PlanoDeNotificacoes>(bytes);
             if (lido == null) return new PlanoDeNotificacoes();
             // A damaged entry is dropped rather than taking the whole plan with it.
-            lido.Canais = (lido.Canais ?? new()).Where(c => c is { Id: not null }).ToList();
-            lido.Agendadas = (lido.Agendadas ?? new()).Where(n => n is { Canal: not null, Titulo: not null, Texto: not null }).ToList();
+            lido.Canais = (lido.Canais ?? new()).Where(c => c is { Id: not null }).Take(MaximoAgendadas).ToList();
+            lido.Agendadas = AsMaisProximas((lido.Agendadas ?? new()).Where(n => n is { Canal: not null, Titulo: not null, Texto: not null }));
             return lido;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidDataException)
         {
             Log.Write($"The notification plan is unreadable and starts empty: {e.Message}");
             return new PlanoDeNotificacoes();

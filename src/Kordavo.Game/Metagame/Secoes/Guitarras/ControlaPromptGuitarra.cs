@@ -108,7 +108,39 @@ public sealed class ControlaPromptGuitarra : Behaviour
         foreach (var c in cores) c.Prepara();
         VerificaUpgrade();
         goldenObsidian?.SetarGoldenObsidian();
+        MarcaEscolha();
     }
+
+    /// <summary>Lights the rim of the swatch or finish the guitar wears now.</summary>
+    public void MarcaEscolha()
+    {
+        if (variaveis == null) return;
+        var acabamento = ModeloGuitarra.AcabamentoSalvo(qualGuitarra);
+        var usada = ModeloGuitarra.CorNormal(qualGuitarra, SaveStore.Load("cor" + qualGuitarra, Color.clear));
+        var marcada = false;
+        foreach (var c in cores)
+        {
+            // One rim at most, on the first swatch of the colour worn.
+            var esta = !marcada && acabamento == Acabamento.Normal && c.Node.LocalScale.X > 0f && Parecida(c.cor, usada);
+            marcada |= esta;
+            Aro(c.aro, esta);
+        }
+        Aro(goldenObsidian?.aroGolden, acabamento == Acabamento.Golden);
+        Aro(goldenObsidian?.aroObsidian, acabamento == Acabamento.Obsidian);
+    }
+
+    public static readonly Color CorAro = Paleta.Desativado.WithAlpha(0.7f);
+
+    /// <summary>The rim of the colour or finish worn.</summary>
+    public static readonly Color CorAroEscolhido = Paleta.Bom;
+
+    private static void Aro(Sprite? aro, bool escolhido)
+    {
+        if (aro != null) aro.Color = escolhido ? CorAroEscolhido : CorAro;
+    }
+
+    private static bool Parecida(Color a, Color b) =>
+        MathF.Abs(a.r - b.r) < 0.01f && MathF.Abs(a.g - b.g) < 0.01f && MathF.Abs(a.b - b.b) < 0.01f;
 
     /// <summary>Redraws level, card progress, stats and the upgrade button from the save.</summary>
     public void VerificaUpgrade()
@@ -188,10 +220,15 @@ public sealed class ControlaPromptGuitarra : Behaviour
         if (!comprouComOuro) podeUpgarde = temCartas && Dinheiro >= preco;
         if (podeUpgarde && temCartas)
         {
+            if (prompt == null) return;
+            // The price, the cards and the level are saved together: the upgrade screen commits its part when shown.
+            using var lote = SaveStore.BatchUnlessOpen();
+            prompt.Node.SetActive(true);
+            if (!prompt.Node.ActiveSelf) return;
             if (!comprouComOuro) PagaDinheiro(preco);
             var tela = ControlaTelaGuitarras.Instance;
             if (tela is { PassoDoTutorial: 53 }) tela.Tutorial?.Tutorial54();
-            prompt?.Node.SetActive(true);
+            lote?.Commit();
             return;
         }
         if (!temCartas) return;
@@ -206,7 +243,7 @@ public sealed class ControlaPromptGuitarra : Behaviour
     {
         if (valor == 0) return;
         if (ControlaDinheiro.Instance is { } d) d.AtualizaDinheiro(-valor);
-        else SaveStore.Save("dinheiro", SaveStore.Load("dinheiro", 0) - valor);
+        else SaveStore.Save("dinheiro", Saldo.Soma(SaveStore.Load("dinheiro", 0), -valor));
     }
 
     /// <summary>The stats the prompt shows for its level (the max-level preview puts them back this way).</summary>

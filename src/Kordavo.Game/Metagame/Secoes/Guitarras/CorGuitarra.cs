@@ -19,6 +19,9 @@ public sealed class CorGuitarra : Behaviour
     public int qualCor;
     public Sprite? sprite;
 
+    /// <summary>The rim that lights up on the colour the guitar wears.</summary>
+    public Sprite? aro;
+
     /// <summary>Takes the swatch's colour from the prompt's guitar (hides it when the guitar has no colour there).</summary>
     public void Prepara()
     {
@@ -66,6 +69,7 @@ public sealed class CorGuitarra : Behaviour
         SaveStore.Save("cor" + qualGuitarra, cor);
         SaveStore.Save("corEspecial" + qualGuitarra, 0);
         Reaplica(qualGuitarra);
+        controle.MarcaEscolha();
     }
 
     /// <summary>The guitar's card, its style's panel (when equipped) and the showcase take the look the save now gives.</summary>

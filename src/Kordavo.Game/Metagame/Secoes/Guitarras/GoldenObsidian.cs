@@ -1,4 +1,5 @@
 using Kordavo.Engine;
+using Kordavo.Engine.UI;
 
 namespace Kordavo.Game.Metagame;
 
@@ -18,6 +19,10 @@ public sealed class GoldenObsidian : Behaviour
     public ControlaTelaGoldenObsidian? prompt;
     public Node? cadeadoGolden;
     public Node? cadeadoObsidian;
+
+    /// <summary>The rims that light up on the finish the guitar wears.</summary>
+    public Sprite? aroGolden;
+    public Sprite? aroObsidian;
 
     /// <summary>The last upgrade's card requirement R of a guitar.</summary>
     public static int Requisito(VariaveisGuitarras r) => r.qtdGuitarrasPrecisa.Count == 0 ? 0 : r.qtdGuitarrasPrecisa[^1];
@@ -65,5 +70,6 @@ public sealed class GoldenObsidian : Behaviour
         ControlaTelaGuitarras.Instance?.Carta(qualGuitarra)?.variaveis?.VeirifcaCor();
         var catalogo = ListaGuitarras.Instance?.Guitarra(qualGuitarra);
         if (catalogo != null && EstiloGuitarras.EstaEmUso(catalogo)) ControlaTelaGuitarras.Instance?.Painel((int)catalogo.tipo)?.VerificaCor();
+        controle?.MarcaEscolha();
     }
 }

@@ -18,15 +18,7 @@ public sealed partial class PosUpgrade
         Escreve(fansTexto, "x" + UmaCasa(fansAtual) + Ganho(UmaCasa(Fans(r, l) - Fans(r, l - 1))));
         Escreve(hpTexto, hpAtual + Ganho((Hp(r, l) - Hp(r, l - 1)).ToString()));
         foreach (var t in Rotulos()) t.DOScale(EscalaPlana.De(0.8f), 0.6f);
-        var decorrido = 0f;
-        while (true)
-        {
-            var t = duracao <= 0 ? 1f : Math.Clamp(decorrido / duracao, 0f, 1f);
-            Escreve(habilidadeTexto, habilidadeAtual + Ganho(((int)(t * habilidadeFinal)).ToString()));
-            if (t >= 1f) break;
-            yield return null;
-            decorrido += Time.deltaTime;
-        }
+        yield return Pecas.Conta(0, habilidadeFinal, duracao, 0f, v => Escreve(habilidadeTexto, habilidadeAtual + Ganho(v.ToString())));
         Escreve(habilidadeTexto, Inteiro(S(r, l)).ToString());
         Escreve(fansTexto, "x" + UmaCasa(Fans(r, l)));
         Escreve(hpTexto, Hp(r, l).ToString());
@@ -43,22 +35,13 @@ public sealed partial class PosUpgrade
     {
         yield return new WaitForSeconds(delay);
         if (cartasTexto != null) cartasTexto.Text = qtdProxNivel + "/" + qtdProxNivel;
-        var decorrido = 0f;
-        while (true)
+        yield return Pecas.Conta(cartasInicio, 0, duracao, 0f, v =>
         {
-            var t = duracao <= 0 ? 1f : Math.Clamp(decorrido / duracao, 0f, 1f);
-            if (cartasTexto != null) cartasTexto.Text = (int)(cartasInicio * (1 - t)) + "/" + qtdProxNivel;
+            if (cartasTexto != null) cartasTexto.Text = v + "/" + qtdProxNivel;
             // The bar drains with the count.
-            if (barraUpgrade != null) barraUpgrade.Width = (int)(LarguraBarra * (1 - t));
-            if (t >= 1f) break;
-            yield return null;
-            decorrido += Time.deltaTime;
-        }
-        if (cartasTexto != null)
-        {
-            cartasTexto.Text = "0/" + qtdProxNivel;
-            cartasTexto.Node.DOShakePosition(0.7f, 10f, 25, 50f, false, true);
-        }
+            if (barraUpgrade != null && cartasInicio > 0) barraUpgrade.Width = (int)((long)LarguraBarra * v / cartasInicio);
+        });
+        cartasTexto?.Node.DOShakePosition(0.7f, 10f, 25, 50f, false, true);
         if (tweenSeta != null) tweenSeta.Enabled = false;
         if (tweenSetaH != null) tweenSetaH.Enabled = false;
     }

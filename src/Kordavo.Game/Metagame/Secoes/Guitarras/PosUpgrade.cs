@@ -58,6 +58,8 @@ public sealed partial class PosUpgrade : TelaDeGuitarra
             Node.SetActive(false);
             return;
         }
+        // The cards and the level land together (in the caller's batch when it holds the price too).
+        using var lote = SaveStore.BatchUnlessOpen();
         som?.Play();
         AbreFades();
         foreach (var t in new UITweener?[] { tweenSeta, tweenSetaH })
@@ -121,6 +123,7 @@ public sealed partial class PosUpgrade : TelaDeGuitarra
         if (tela?.cartaAtual is { } aberta && aberta.qualGuitarra != id) aberta.VerificaUpgrade();
         OrganizaGuitarras.Instance?.Quantidade();
         if (col != null) col.IsEnabled = true;
+        lote?.Commit();
     }
 
     public void SobeSom() => musica?.Sobe();

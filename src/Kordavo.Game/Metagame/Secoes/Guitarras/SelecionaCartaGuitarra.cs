@@ -37,6 +37,9 @@ public sealed class SelecionaCartaGuitarra : Behaviour
     public Node? modelo;
     public Node? mancha;
     public Node? nova;
+
+    /// <summary>The "in use" tag of the guitar equipped for its style.</summary>
+    public Node? marcaEmUso;
     public BarraUpgrade? barra;
     public Label? qualNivelTexto;
     public Label? nomeTexto;
@@ -87,6 +90,7 @@ public sealed class SelecionaCartaGuitarra : Behaviour
         if (!p.Dona)
         {
             temGuitarra = false;
+            marcaEmUso?.SetActive(false);
             mancha?.SetActive(false);
             bloqueada?.SetActive(true);
             if (fundoGuitarra != null) fundoGuitarra.Color = corNaoTem;
@@ -117,6 +121,7 @@ public sealed class SelecionaCartaGuitarra : Behaviour
         }
         barra?.Node.SetActive(true);
         emUso = EstiloGuitarras.EstaEmUso(variaveis);
+        marcaEmUso?.SetActive(emUso && !eNova);
         if (emUso)
         {
             tela?.DefineCartaEmUso((int)variaveis.tipo, this);
@@ -178,6 +183,7 @@ public sealed class SelecionaCartaGuitarra : Behaviour
         FazUpgrade();
         SaveStore.DeleteKey(chave);
         nova?.SetActive(false);
+        marcaEmUso?.SetActive(emUso);
         if (tinhaNova)
         {
             tinhaNova = false;
@@ -210,12 +216,14 @@ public sealed class SelecionaCartaGuitarra : Behaviour
         }
         if (anterior.fundoGuitarra != null) anterior.fundoGuitarra.Color = anterior.corTem;
         anterior.emUso = false;
+        anterior.marcaEmUso?.SetActive(false);
         tela.DefineCartaEmUso(estilo, this);
         SaveStore.Save(EstiloGuitarras.ChaveEmUso(variaveis.tipo), qualGuitarra);
         tela.Painel(estilo)?.CarregaGuitarra();
         MoveGuitarras.Instance.Carrega(estilo + 1);
         if (fundoGuitarra != null) fundoGuitarra.Color = EstiloGuitarras.Cor(variaveis.tipo);
         emUso = true;
+        marcaEmUso?.SetActive(!tinhaNova);
         tela.DeselecionaCarta();
     }
 

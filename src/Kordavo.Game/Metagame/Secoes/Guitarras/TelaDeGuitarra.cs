@@ -135,18 +135,19 @@ public abstract class TelaDeGuitarra : Behaviour, ITelaVoltavel
         guitarraContainer.DOScale(Vector3.Zero, duracao).SetEase(Ease.InBack);
     }
 
+    /// <summary>A piece set to nothing grows in with the kit's arrival.</summary>
     protected static void Cresce(Node? n, float duracao, float atraso)
     {
         if (n == null) return;
         n.DOKill();
         n.LocalScale = EscalaPlana.De(0f);
-        n.DOScale(EscalaPlana.De(1f), duracao).SetDelay(atraso).SetEase(Ease.OutBack);
+        Pecas.Cresce(n, atraso, duracao);
     }
 
     protected static Tween Encolhe(Node? n, float duracao, float atraso = 0f)
     {
         if (n == null) return default;
         n.DOKill();
-        return n.DOScale(EscalaPlana.De(0f), duracao).SetDelay(atraso).SetEase(Ease.InBack);
+        return Pecas.Some(n, duracao, atraso);
     }
 }

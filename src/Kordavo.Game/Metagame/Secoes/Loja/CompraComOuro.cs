@@ -69,13 +69,15 @@ public sealed class CompraComOuro : Behaviour
             return;
         }
         var g = promptGuitarra;
-        if (g == null) return;
+        if (g is not { temCartas: true, prompt: not null }) return;
+        // Money, gold, cards and level are saved together.
+        using var lote = SaveStore.BatchUnlessOpen();
         // Only the price is spent: when the money has grown to cover it meanwhile, no gold is asked.
         ControlaPromptGuitarra.PagaDinheiro(Math.Min(dinheiroAtual, valorEmDinheiro));
         if (valorOuro > 0)
         {
             if (ControlaOuro.Instance is { } o) o.AtualizaOuro(-valorOuro);
-            else SaveStore.Save("ouro", SaveStore.Load("ouro", 0) - valorOuro);
+            else SaveStore.Save("ouro", Saldo.Soma(SaveStore.Load("ouro", 0), -valorOuro));
         }
         g.podeUpgarde = true;
         g.comprouComOuro = true;
@@ -88,5 +90,6 @@ public sealed class CompraComOuro : Behaviour
         {
             g.comprouComOuro = false;
         }
+        lote?.Commit();
     }
 }

@@ -58,14 +58,14 @@ public static class MenuTutorial
             woosh = EfeitosSonoros.Fonte(raiz, EfeitosSonoros.Woosh, 0.6f),
             pop = EfeitosSonoros.Fonte(raiz, EfeitosSonoros.Pop),
         });
-        t.mao10 = Mao(raiz, "mao10", deCima: false);
-        t.mao11 = Mao(raiz, "mao11", deCima: false);
-        t.mao35 = Mao(raiz, "mao35", deCima: false);
-        t.mao50 = Mao(raiz, "mao50", deCima: true);
-        t.mao51 = Mao(raiz, "mao51", deCima: false);
-        t.mao52 = Mao(raiz, "mao52", deCima: false);
-        t.mao53 = Mao(raiz, "mao53", deCima: false);
-        t.mao60 = Mao(raiz, "mao60", deCima: false);
+        t.mao10 = Mao(raiz, "mao10", LadoDaMao.Baixo);
+        t.mao11 = Mao(raiz, "mao11", LadoDaMao.Baixo);
+        t.mao35 = Mao(raiz, "mao35", LadoDaMao.Baixo);
+        t.mao50 = Mao(raiz, "mao50", LadoDaMao.Cima);
+        t.mao51 = Mao(raiz, "mao51", LadoDaMao.Baixo);
+        t.mao52 = Mao(raiz, "mao52", LadoDaMao.Baixo);
+        t.mao53 = Mao(raiz, "mao53", LadoDaMao.Baixo);
+        t.mao60 = Mao(raiz, "mao60", LadoDaMao.Direita);
         t.botaoConfig = MenuConfigTutorial.Criar(raiz);
         return t;
     }
@@ -85,18 +85,24 @@ public static class MenuTutorial
         return n.AddComponent(new LenteDoTutorial { paineis = paineis, colisores = colisores });
     }
 
-    // A hand nodding at its button: from below (its tip under the button), or from above for the bottom bar.
-    private static MaoNoBotao Mao(Node raiz, string nome, bool deCima)
+    // A hand nodding at its button from one side, its tip just inside the button's edge.
+    private static MaoNoBotao Mao(Node raiz, string nome, LadoDaMao lado)
     {
+        var (giroZ, balanco) = lado switch
+        {
+            LadoDaMao.Cima => (200f, new Vector3(0, 26, 0)),
+            LadoDaMao.Direita => (110f, new Vector3(26, 0, 0)),
+            _ => (20f, new Vector3(0, -26, 0)),
+        };
         var no = No(raiz, nome);
         var desenho = No(no, "Desenho");
         desenho.AddComponent<EntraComEscala>();
-        var balanco = No(desenho, "Balanco");
-        balanco.AddComponent(new TweenPosition { From = Vector3.Zero, To = new Vector3(0, deCima ? 26 : -26, 0), Duration = 0.45f, Style = TweenStyle.PingPong, Ease = Ease.InOutCubic });
-        var giro = No(balanco, "Giro");
-        giro.LocalEulerAngles = new Vector3(0, 0, deCima ? 180 + 20 : 20);
+        var bob = No(desenho, "Balanco");
+        bob.AddComponent(new TweenPosition { From = Vector3.Zero, To = balanco, Duration = 0.45f, Style = TweenStyle.PingPong, Ease = Ease.InOutCubic });
+        var giro = No(bob, "Giro");
+        giro.LocalEulerAngles = new Vector3(0, 0, giroZ);
         Imagem(No(giro, "Mao", 0, -AlturaDaMao * 0.5f), SpritesTutorial.Mao, 152, AlturaDaMao, Color.white, depth: 30);
-        var mao = no.AddComponent(new MaoNoBotao { desenho = desenho, deCima = deCima });
+        var mao = no.AddComponent(new MaoNoBotao { desenho = desenho, lado = lado });
         no.SetActive(false);
         return mao;
     }

@@ -1,6 +1,6 @@
 using Kordavo.Engine;
-using Kordavo.Engine.Tweening;
 using Kordavo.Engine.UI;
+using Kordavo.Game.Metagame;
 
 namespace Kordavo.Game;
 
@@ -51,23 +51,10 @@ public sealed class ConfigTutorial : Behaviour
 
     public void Efeitos() => Alterna("efeitos", efeitos);
 
-    /// <summary>Stores the language and switches to it; the menu reloads a moment later in it.</summary>
+    /// <summary>Stores the language and switches to it; the menu reloads a moment later in it, at the saved step.</summary>
     public void AlteraLingua(string lingua)
     {
-        if (!Linguas.DoJogo.Contains(lingua, StringComparer.Ordinal))
-        {
-            Log.Write("LINGUA DESCONHECIDA: " + lingua);
-            return;
-        }
-        Preferences.SetString("lingua", lingua);
-        Localization.Language = lingua;
-        Invoke(Completa, EsperaDaLingua);
-    }
-
-    private void Completa()
-    {
-        DOTween.KillAll();
-        SceneManager.Load(Cenas.Menu);
+        if (TrocaDeLingua.Guarda(lingua)) Invoke(TrocaDeLingua.RecarregaMenu, EsperaDaLingua);
     }
 
     private void Atualiza()

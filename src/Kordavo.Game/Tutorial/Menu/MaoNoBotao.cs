@@ -13,8 +13,8 @@ public sealed class MaoNoBotao : Behaviour
     /// <summary>The picture, hidden while the button is not on screen.</summary>
     public Node? desenho;
 
-    /// <summary>The hand comes from above (the bottom bar's buttons); else from below.</summary>
-    public bool deCima;
+    /// <summary>The side the hand comes from.</summary>
+    public LadoDaMao lado = LadoDaMao.Baixo;
 
     /// <summary>How far inside the button's edge the finger tip rests, clear of its caption.</summary>
     public const float DentroDaBorda = 26f;
@@ -36,8 +36,20 @@ public sealed class MaoNoBotao : Behaviour
         }
         // The tip rests on the edge the hand comes from, so the caption stays readable.
         var r = c.LocalRect;
-        var borda = new Vector3(r.Center.X, deCima ? r.YMax : r.YMin, 0);
-        var ponto = Vector3.Transform(borda, c.Node.LocalToWorld);
-        Node.Position = new Vector3(ponto.X, ponto.Y + (deCima ? -DentroDaBorda : DentroDaBorda), 0);
+        var (borda, dentro) = lado switch
+        {
+            LadoDaMao.Cima => (new Vector3(r.Center.X, r.YMax, 0), new Vector3(0, -DentroDaBorda, 0)),
+            LadoDaMao.Direita => (new Vector3(r.XMax, r.Center.Y, 0), new Vector3(-DentroDaBorda, 0, 0)),
+            _ => (new Vector3(r.Center.X, r.YMin, 0), new Vector3(0, DentroDaBorda, 0)),
+        };
+        Node.Position = Vector3.Transform(borda, c.Node.LocalToWorld) with { Z = 0 } + dentro;
     }
+}
+
+/// <summary>Where a pointing hand comes from: below its button, above it (the bottom bar) or from its right (the top corner).</summary>
+public enum LadoDaMao
+{
+    Baixo,
+    Cima,
+    Direita,
 }

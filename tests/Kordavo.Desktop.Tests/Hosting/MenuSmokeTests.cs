@@ -32,7 +32,11 @@ public class MenuSmokeTests
                 screenshot {estagios}
                 quit
                 """);
-            var (code, output) = GameProcess.Run(display, TimeSpan.FromSeconds(120), "--scene", "Menu", "--fixed-step", "--script", script, "--data-dir", Path.Combine(dir.FullName, "data"));
+            // A player past the tutorial, so no guided phase covers the menu.
+            var data = Path.Combine(dir.FullName, "data");
+            var (setCode, setOutput) = GameProcess.Run(null, TimeSpan.FromSeconds(60), "save-set", "tutorial", "int", "90", "--data-dir", data);
+            Assert.True(setCode == 0, setOutput);
+            var (code, output) = GameProcess.Run(display, TimeSpan.FromSeconds(120), "--scene", "Menu", "--fixed-step", "--script", script, "--data-dir", data);
             GameProcess.SkipIfNoWindow("menu smoke test", code, output);
             Assert.True(code == 0, $"exit code {code}:\n{output}");
             var (w, h, play) = Frame(jogar, output);

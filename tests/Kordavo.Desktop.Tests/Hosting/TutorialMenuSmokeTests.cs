@@ -7,65 +7,65 @@ namespace Kordavo.Desktop.Tests.Hosting;
 /// </summary>
 public class TutorialMenuSmokeTests
 {
+    private static readonly WindowRun Bau = Fase("passo10", """
+        wait 4
+        screenshot {0}
+        quit
+        """, ["tutorial", "int", "10"], ["bau1", "int", "2"], ["bauTipo1", "int", "1"], ["bauEstagio1", "int", "1"]);
+
+    private static readonly WindowRun Estagio = Fase("passo35", """
+        wait 3
+        tap UI/Secoes/Jogar/BotaoJogar
+        wait 2.5
+        screenshot {0}
+        quit
+        """, ["tutorial", "int", "33"]);
+
+    private static readonly WindowRun Guitarra = Fase("passo51", """
+        wait 4
+        tap UI/Barra/Botao2/Fundo
+        wait 2
+        screenshot {0}
+        quit
+        """, ["tutorial", "int", "50"], ["cartas1", "int", "50"], ["dinheiro", "int", "100000"]);
+
     [SkippableFact]
     public void The_tutorial_points_at_the_chest_the_first_stage_and_the_guitar_to_upgrade()
     {
-        using var display = GameProcess.OpenDisplay("menu tutorial smoke test");
-        var dir = Directory.CreateTempSubdirectory("kordavo-tutorial-menu-");
-        try
-        {
-            string Shot(string name) => Path.Combine(dir.FullName, name + ".png");
+        var bau = Quadro(Bau, "passo10");
+        // The ready chest shows green through the lens, the Play button beside it is dimmed, the tutor speaks.
+        Assert.True(Mostly(bau, 50, 760, p => G(p) > 140 && R(p) < 110), "the first chest is not shown through the lens");
+        Assert.True(Mostly(bau, 330, 628, p => R(p) < 150), "the Play button is not dimmed");
+        Assert.True(Mostly(bau, 190, 250, p => R(p) > 230 && G(p) > 230 && B(p) > 230), "no speech bubble");
 
-            var bau = Run(display, dir, "passo10", """
-                wait 4
-                screenshot {0}
-                quit
-                """, Shot("passo10"), ["tutorial", "int", "10"], ["bau1", "int", "2"], ["bauTipo1", "int", "1"], ["bauEstagio1", "int", "1"]);
-            // The ready chest shows green through the lens, the Play button beside it is dimmed, the tutor speaks.
-            Assert.True(Mostly(bau, 50, 760, p => G(p) > 140 && R(p) < 110), "the first chest is not shown through the lens");
-            Assert.True(Mostly(bau, 330, 628, p => R(p) < 150), "the Play button is not dimmed");
-            Assert.True(Mostly(bau, 190, 250, p => R(p) > 230 && G(p) > 230 && B(p) > 230), "no speech bubble");
+        var estagio = Quadro(Estagio, "passo35");
+        Assert.True(Mostly(estagio, 200, 700, p => R(p) > 200 && B(p) > 100), "the first stage's Play button is not lit");
+        Assert.True(Count(estagio, 285, 795, 25, Branco) > 60, "no hand under the first stage's Play button");
 
-            var estagio = Run(display, dir, "passo35", """
-                wait 3
-                tap UI/Secoes/Jogar/BotaoJogar
-                wait 2.5
-                screenshot {0}
-                quit
-                """, Shot("passo35"), ["tutorial", "int", "33"]);
-            Assert.True(Mostly(estagio, 200, 700, p => R(p) > 200 && B(p) > 100), "the first stage's Play button is not lit");
-            Assert.True(Count(estagio, 285, 795, 25, Branco) > 60, "no hand under the first stage's Play button");
-
-            var guitarra = Run(display, dir, "passo51", """
-                wait 4
-                tap UI/Barra/Botao2/Fundo
-                wait 2
-                screenshot {0}
-                quit
-                """, Shot("passo51"), ["tutorial", "int", "50"], ["cartas1", "int", "50"], ["dinheiro", "int", "100000"]);
-            Assert.True(Count(guitarra, 110, 330, 30, Branco) > 60, "no hand under the guitar to upgrade");
-        }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        var guitarra = Quadro(Guitarra, "passo51");
+        Assert.True(Count(guitarra, 110, 330, 30, Branco) > 60, "no hand under the guitar to upgrade");
     }
 
-    // One game run in the menu on its own data folder with the given keys, through a script that takes one screenshot.
-    private static uint[] Run(DisplayServer display, DirectoryInfo dir, string nome, string script, string shot, params string[][] chaves)
+    // One run in the menu on its own data folder with the given keys, through a script that takes one screenshot.
+    private static WindowRun Fase(string nome, string script, params string[][] chaves) => new("menu tutorial smoke test " + nome, TimeSpan.FromSeconds(120), dir =>
     {
-        var data = Path.Combine(dir.FullName, "data-" + nome);
+        var data = Path.Combine(dir, "data");
         foreach (var c in chaves)
         {
             var (setCode, setOutput) = GameProcess.Run(null, TimeSpan.FromSeconds(60), ["save-set", .. c, "--data-dir", data]);
-            Assert.True(setCode == 0, setOutput);
+            if (setCode != 0) throw new InvalidOperationException("save-set failed: " + setOutput);
         }
-        var arquivo = Path.Combine(dir.FullName, nome + ".txt");
-        File.WriteAllText(arquivo, string.Format(System.Globalization.CultureInfo.InvariantCulture, script, shot));
-        var (code, output) = GameProcess.Run(display, TimeSpan.FromSeconds(120), "--scene", "Menu", "--fixed-step", "--script", arquivo, "--data-dir", data);
-        GameProcess.SkipIfNoWindow("menu tutorial smoke test", code, output);
-        Assert.True(code == 0, $"exit code {code}:\n{output}");
-        Assert.True(File.Exists(shot), $"no screenshot {nome}:\n{output}");
+        var arquivo = Path.Combine(dir, nome + ".txt");
+        File.WriteAllText(arquivo, string.Format(System.Globalization.CultureInfo.InvariantCulture, script, Path.Combine(dir, nome + ".png")));
+        return ["--scene", "Menu", "--fixed-step", "--script", arquivo, "--data-dir", data];
+    });
+
+    private static uint[] Quadro(WindowRun run, string nome)
+    {
+        var r = run.Result();
+        r.AssertExitedCleanly();
+        var shot = r.File(nome + ".png");
+        Assert.True(File.Exists(shot), $"no screenshot {nome}:\n{r.Output}");
         var (w, h, pixels) = PngPixels.Read(shot);
         Assert.Equal((540, 960), (w, h));
         Assert.True(pixels.Distinct().Count() > 200, $"{nome} looks blank");

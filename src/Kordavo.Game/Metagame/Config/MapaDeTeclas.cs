@@ -69,7 +69,7 @@ public static class MapaDeTeclas
     public static string DaCorda(int corda) => De(AcaoDeTecla.Corda1 + corda);
 
     /// <summary>A key's name as the screens show it (Esc for the back key).</summary>
-    public static string Nome(string tecla) => tecla == Esc ? "Esc" : tecla.ToUpperInvariant();
+    public static string Nome(string tecla) => tecla == Esc ? "Esc" : tecla;
 
     /// <summary>Binds a key to an action, unless another action has it or no key has that name.</summary>
     public static Religacao Define(AcaoDeTecla acao, string tecla)

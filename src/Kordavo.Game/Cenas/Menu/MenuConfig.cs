@@ -64,6 +64,7 @@ public static class MenuConfig
         c.nomeLinguaAtual = Texto(No(face, "Nome", 40, 2), Localization.Get("nomeLingua"), 36, Paleta.Secundario, 180, 70, Depth + 2, contorno: false);
         Imagem(No(face, "Seta", 150, 0), IconesDaConfig.Seta, 44, 44, Paleta.Secundario, depth: Depth + 2);
         lingua.AddComponent(new BotaoDoJogo { face = face });
+        LinhasDeSom.Volumes(lista, LarguraLinha, Depth + 1, c.linhas);
         LinhasDeTeclas.Cria(lista, LarguraLinha, Depth + 1, c.linhas);
 
         var links = No(tela, "Links", 0, -420);

@@ -5,8 +5,15 @@ using Kordavo.Game.Tests.Menu;
 
 namespace Kordavo.Game.Tests.Config;
 
-public class TeclasTests
+public class TeclasTests : IDisposable
 {
+    // The preferences stay in memory after a test's folder goes: no binding is left for the next test.
+    public void Dispose()
+    {
+        MapaDeTeclas.CancelaCaptura();
+        MapaDeTeclas.Padrao();
+    }
+
     [Theory]
     [InlineData(0, "L")]
     [InlineData(1, "Space")]

@@ -6,8 +6,14 @@ using Kordavo.Game.Tests.Menu;
 
 namespace Kordavo.Game.Tests.Config;
 
-public class VolumesTests
+public class VolumesTests : IDisposable
 {
+    // The preferences stay in memory after a test's folder goes: no volume is left for the next test.
+    public void Dispose()
+    {
+        foreach (var parte in VolumeDasPartes.Partes) Preferences.DeleteKey(VolumeDasPartes.Chave(parte));
+    }
+
     public static TheoryData<ParteDoSom, Func<Game.Gameplay, AudioSource>> FontesDaPartida => new()
     {
         { ParteDoSom.Cancao, j => j.som },

@@ -44,6 +44,7 @@ public static class PausaGameplay
         var cinco = LinhasDeConfig.Cinco(lista, LarguraLinha, 2, c.linhas, c.Som, c.Vibrar, c.Publico, c.Efeitos, c.Video);
         (c.som, c.vibrar, c.publico, c.efeitos, c.video, c.linhaVibrar) = (cinco.Som, cinco.Vibrar, cinco.Publico, cinco.Efeitos, cinco.Video, cinco.LinhaVibrar);
         LinhasDeSom.Volumes(lista, LarguraLinha, 2, c.linhas);
+        LinhaDoAtraso.Cria(lista, LarguraLinha, 2, c.linhas);
         LinhasDeTeclas.Cria(lista, LarguraLinha, 2, c.linhas);
     }
 

@@ -65,6 +65,7 @@ public static class MenuConfig
         Imagem(No(face, "Seta", 150, 0), IconesDaConfig.Seta, 44, 44, Paleta.Secundario, depth: Depth + 2);
         lingua.AddComponent(new BotaoDoJogo { face = face });
         LinhasDeSom.Volumes(lista, LarguraLinha, Depth + 1, c.linhas);
+        LinhaDoAtraso.Cria(lista, LarguraLinha, Depth + 1, c.linhas);
         LinhasDeTeclas.Cria(lista, LarguraLinha, Depth + 1, c.linhas);
 
         var links = No(tela, "Links", 0, -420);

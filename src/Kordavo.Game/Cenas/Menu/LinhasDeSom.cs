@@ -14,7 +14,8 @@ namespace Kordavo.Game;
 public static class LinhasDeSom
 {
     public const string IconeNota = "ICONE-NOTA";
-    public const float LarguraDoValor = 150f;
+    public const float LarguraDoValor = 130f;
+    public const float LarguraDoControle = 310f;
 
     /// <summary>Adds a row per part of the sound to <paramref name="linhas"/>; returns their controls.</summary>
     public static List<Regulador> Volumes(Node lista, float largura, int depth, List<Node> linhas)
@@ -49,26 +50,39 @@ public static class LinhasDeSom
     /// <summary>A minus button, the value and a plus button on the right of a row.</summary>
     public static Regulador Regulador(Node linha, float largura, int depth, Regulador regulador)
     {
-        var n = No(linha, "Regulador", largura / 2 - 190, 0);
-        var fundo = Imagem(No(n, "Fundo"), "Botao", 340, 96, Paleta.PainelEscuro, fatiado: true, depth: depth + 1);
+        var n = No(linha, "Regulador", largura / 2 - LarguraDoControle / 2 - 20, 0);
+        Titulo(linha, largura, LarguraDoControle + 20);
+        var fundo = Imagem(No(n, "Fundo"), "Botao", LarguraDoControle, 96, Paleta.PainelEscuro, fatiado: true, depth: depth + 1);
         fundo.Border = SpriteBorder.All(40);
-        regulador.texto = Texto(No(n, "Valor", 0, 3), "", 40, Color.white, LarguraDoValor, 76, depth + 2);
+        regulador.texto = Texto(No(n, "Valor", 0, 3), "", 38, Color.white, LarguraDoValor, 76, depth + 2);
         Ajustes.Contorno(regulador.texto);
         n.AddComponent(regulador);
-        Passo(n, "Menos", -120, "−", regulador.Menos, depth);
-        Passo(n, "Mais", 120, "+", regulador.Mais, depth);
+        var menos = Passo(n, "Menos", -LarguraDoControle / 2 + 46, regulador.Menos, depth);
+        Imagem(No(menos, "Sinal", 0, 2), "Botao", 36, 9, Color.white, depth: depth + 3);
+        var mais = Passo(n, "Mais", LarguraDoControle / 2 - 46, regulador.Mais, depth);
+        Imagem(No(mais, "Sinal", 0, 2), "Botao", 36, 9, Color.white, depth: depth + 3);
+        Imagem(No(mais, "Haste", 0, 2), "Botao", 9, 36, Color.white, depth: depth + 3);
         return regulador;
     }
 
-    private static void Passo(Node pai, string nome, float x, string sinal, Action aoClicar, int depth)
+    /// <summary>Narrows a row's caption to the room its control leaves on the right (<paramref name="controle"/> units).</summary>
+    public static void Titulo(Node linha, float largura, float controle)
+    {
+        if (linha.Find("Titulo") is not { } titulo || titulo.GetComponent<Label>() is not { } label) return;
+        var w = Math.Min(420f, largura - 130 - controle - 30);
+        label.Size = new Vector2(w, label.Size.Y);
+        titulo.LocalPosition = new Vector3(-largura / 2 + 130 + w / 2, titulo.LocalPosition.Y, 0);
+    }
+
+    private static Node Passo(Node pai, string nome, float x, Action aoClicar, int depth)
     {
         var b = No(pai, nome, x, 0);
-        b.AddComponent(new UICollider { Size = new Vector2(104, 104) }).onClick += aoClicar;
+        b.AddComponent(new UICollider { Size = new Vector2(96, 104) }).onClick += aoClicar;
         var face = No(b, "Face");
-        var fundo = Imagem(face, "Botao", 96, 96, Paleta.Neutro, fatiado: true, depth: depth + 2, gradiente: true);
-        fundo.Border = SpriteBorder.All(40);
-        Ajustes.Contorno(Texto(No(face, "Sinal", 0, 4), sinal, 56, Color.white, 80, 80, depth + 3));
+        var fundo = Imagem(face, "Botao", 88, 88, Paleta.Neutro, fatiado: true, depth: depth + 2, gradiente: true);
+        fundo.Border = SpriteBorder.All(36);
         b.AddComponent(new BotaoDoJogo { face = face, fundo = fundo });
+        return face;
     }
 
     private static void Icones()

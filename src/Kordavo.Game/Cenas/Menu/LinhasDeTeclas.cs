@@ -31,10 +31,12 @@ public static class LinhasDeTeclas
             var linha = LinhasDeConfig.Linha(lista, "Tecla" + acao, IconeTecla, chave, largura, depth);
             if (corda > 0 && linha.Find("Titulo")?.GetComponent<Label>() is { } titulo)
                 titulo.Text = Localization.Get(chave).Replace("{0}", corda.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            LinhasDeSom.Titulo(linha, largura, 250);
             linhas.Add(linha);
             botoes.Add(Botao(linha, acao, largura, depth));
         }
         var restaura = LinhasDeConfig.Linha(lista, "TeclasPadrao", IconeRestaurar, "configTeclasPadrao", largura, depth);
+        LinhasDeSom.Titulo(restaura, largura, 250);
         linhas.Add(restaura);
         var n = No(restaura, "Restaurar", largura / 2 - 140, 0);
         n.AddComponent(new UICollider { Size = new Vector2(230, 104) }).onClick += MapaDeTeclas.Padrao;

@@ -60,6 +60,7 @@ public sealed class VariaveisDeJogo : Behaviour
         var sorteio = new System.Random(Kordavo.Engine.Random.Range(0, int.MaxValue));
         var preparo = ArquivoDeJogo.Preparar(TabelaDeTextos.Instancia, sorteio);
         if (preparo.VolumeMestre is { } volume) AudioMixer.MasterVolume = volume;
+        Metagame.VolumeDasPartes.Aplica();
         UltimoPreparo = preparo;
     }
 

@@ -112,7 +112,7 @@ public sealed partial class CommandLineTests : IDisposable
     // The four string keys at each note's time (seconds from beat 0) plus an offset; sustains are held to their end.
     private static string PressEveryNote(SongData chart, double offset)
     {
-        var keys = Kordavo.Game.LigaTeclas.Teclas;
+        var keys = Kordavo.Game.Metagame.MapaDeTeclas.Padroes;
         var events = new List<(double At, int Order, string Action)>();
         foreach (var n in chart.Notes)
         {

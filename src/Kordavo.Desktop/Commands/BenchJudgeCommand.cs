@@ -118,7 +118,7 @@ public sealed class BenchJudgeCommand : ICliCommand
                 m.NoEfeito++;
                 continue;
             }
-            var tecla = LigaTeclas.Teclas[nota.StringIndex];
+            var tecla = Kordavo.Game.Metagame.MapaDeTeclas.DaCorda(nota.StringIndex);
             var vistos = acertosVistos;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var inicio = Stopwatch.GetTimestamp();

@@ -26,6 +26,8 @@ public sealed class GameStartup : IAsyncDisposable
         AppPaths.Configure(options.DataDir);
         SaveStore.Configure(AppPaths.DataFolder);
         Preferences.Configure(AppPaths.ConfigFolder);
+        // The player's key bindings are spelled as this keyboard's keys; a name no key has falls back to its default.
+        Kordavo.Game.Metagame.MapaDeTeclas.Normaliza = Platform.KeyNames.Normaliza;
         if (!options.Headless) Platform.SystemBrowser.Install();
         ServicosDoJogo.Receita(Servicos(options));
         var startup = new GameStartup();

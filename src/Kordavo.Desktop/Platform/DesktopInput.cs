@@ -1,10 +1,14 @@
 using System.Numerics;
 using Kordavo.Engine;
+using Kordavo.Game.Metagame;
 using Raylib_cs;
 
 namespace Kordavo.Desktop.Platform;
 
-/// <summary>Mouse and keyboard as the game's touches and keys: the mouse is finger 0, Esc is the back key.</summary>
+/// <summary>
+/// Mouse and keyboard as the game's touches and keys: the mouse is finger 0; the keys go through the player's key map
+/// (Esc is the back key and Enter the confirm until rebound).
+/// </summary>
 public sealed class DesktopInput
 {
     public const int MouseFinger = 0;
@@ -32,11 +36,6 @@ public sealed class DesktopInput
 
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (key == KeyboardKey.Escape)
-            {
-                Input.PressBack();
-                continue;
-            }
             if (down.Contains(key)) continue;
             down.Add(key);
             Send(key, true);
@@ -55,7 +54,6 @@ public sealed class DesktopInput
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 32) Input.TypeText(char.ConvertFromUtf32(c));
         if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Input.TypeText("\b");
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) Input.TypeText("\n");
         var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         if ((control && Raylib.IsKeyPressed(KeyboardKey.V)) || (shift && Raylib.IsKeyPressed(KeyboardKey.Insert)))
@@ -66,12 +64,10 @@ public sealed class DesktopInput
         }
     }
 
-    private static void Send(KeyboardKey key, bool isDown)
-    {
-        var name = KeyNames.Of(key);
-        Input.KeyEvent(name, isDown);
-        TouchKeys.KeyEvent(name, isDown);
-    }
+    // Every key goes through the player's key map: the bound back key is the back press, the confirm key submits,
+    // and the rest reach the strings and screens by name.
+    private static void Send(KeyboardKey key, bool isDown) =>
+        MapaDeTeclas.Tecla(key == KeyboardKey.Escape ? KeyNames.Back : KeyNames.Of(key), isDown);
 
     // Raylib gives window coordinates from the top-left; the engine wants pixels from the bottom-left.
     private static Vector2 MouseScreenPoint()

@@ -36,4 +36,7 @@ public static class KeyNames
         }
         return Known.TryGetValue(text, out name!);
     }
+
+    /// <summary>The game's name of a key written in any case, or null for a name no key has.</summary>
+    public static string? Normaliza(string text) => TryParse(text.Trim(), out var name) ? name : null;
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Kordavo.Desktop.Platform;
 using Kordavo.Engine;
+using Kordavo.Game.Metagame;
 using Kordavo.Engine.UI;
 
 namespace Kordavo.Desktop.Scripting;
@@ -189,15 +190,6 @@ public sealed class ScriptRunner
     // (the match judges a press at the moment it happened).
     private double Moment() => Time.unscaledTimeAsDouble + (due - now);
 
-    private static void Key(string key, bool down, double? moment = null)
-    {
-        if (key == KeyNames.Back)
-        {
-            // The back key is a press, as Esc is in the window; letting go of it does nothing.
-            if (down) Input.PressBack();
-            return;
-        }
-        Input.KeyEvent(key, down);
-        TouchKeys.KeyEvent(key, down, moment);
-    }
+    // A scripted key goes through the player's key map, as a key of the window does.
+    private static void Key(string key, bool down, double? moment = null) => MapaDeTeclas.Tecla(key, down, moment);
 }

@@ -55,6 +55,24 @@ public static class AudioMixer
         }
     }
 
+    /// <summary>How many mixer groups there are (see <see cref="AudioSource.Group"/>).</summary>
+    public const int Groups = 8;
+
+    private static readonly float[] groupVolumes = [1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f];
+
+    /// <summary>A group's volume, 0..1, applied with the master volume to every source of the group from the next pull.</summary>
+    public static void SetGroupVolume(int group, float volume)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(group);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(group, Groups);
+        lock (Gate) groupVolumes[group] = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+    }
+
+    public static float GroupVolume(int group)
+    {
+        lock (Gate) return group is >= 0 and < Groups ? groupVolumes[group] : 1f;
+    }
+
     /// <summary>The output the game loop drives; silent until a host installs a device.</summary>
     public static IAudioOutput Output { get; set; } = new SilentAudioOutput();
 
@@ -75,6 +93,7 @@ public static class AudioMixer
             Array.Clear(pulled);
             pulledCount = 0;
             masterVolume = 1f;
+            Array.Fill(groupVolumes, 1f);
         }
         Output = new SilentAudioOutput();
     }
@@ -186,7 +205,7 @@ public static class AudioMixer
             foreach (var s in Playing)
             {
                 if (s.Clip == null || s.endedVersion == s.version) continue;
-                s.voice.Take(s, masterVolume);
+                s.voice.Take(s, masterVolume * groupVolumes[s.Group]);
                 pulled[n++] = s.voice;
             }
             for (var i = n; i < pulledCount; i++) pulled[i] = null!;

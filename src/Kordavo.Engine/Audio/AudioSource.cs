@@ -13,6 +13,7 @@ public sealed class AudioSource : Behaviour
     private bool loop;
     private bool mute;
     private bool ignoreListenerVolume;
+    private int group;
 
     /// <summary>Read position in frames of the clip (fractional while pitched): set here, advanced by the mixer.</summary>
     internal double cursor;
@@ -91,6 +92,19 @@ public sealed class AudioSource : Behaviour
         set
         {
             lock (AudioMixer.Gate) ignoreListenerVolume = value;
+        }
+    }
+
+    /// <summary>
+    /// The mixer group whose volume this source follows as well as the master's (0..<see cref="AudioMixer.Groups"/>-1;
+    /// a value out of range is group 0). A game names its groups (music, effects, ...) as it likes.
+    /// </summary>
+    public int Group
+    {
+        get => group;
+        set
+        {
+            lock (AudioMixer.Gate) group = value is >= 0 and < AudioMixer.Groups ? value : 0;
         }
     }
 

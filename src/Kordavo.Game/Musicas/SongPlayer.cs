@@ -111,14 +111,18 @@ public sealed class SongPlayer : Behaviour
         return tempoOuvidoAnterior + (tempoOuvido - tempoOuvidoAnterior) * f;
     }
 
-    /// <summary>Where the player hears the song now, or null when the device has given no position for it.</summary>
+    /// <summary>
+    /// Where the player hears the song now (the device's position less the player's audio offset), or null when the
+    /// device has given no position for it.
+    /// </summary>
     private double? Ouvido()
     {
         var fonte = som;
         if (fonte?.Clip is not { } clip || !AudioMixer.TryGetPlayhead(fonte, out var quadro, out var carimbo, out var ritmo)) return null;
         var adiante = AudioMixer.Output.Now - carimbo;
         if (adiante > ExtrapolacaoMaxima || adiante < -ExtrapolacaoMaxima - 1) return null;
-        return inicio + (quadro + adiante * ritmo) / clip.Frequency;
+        // The player hears the device's position later by the audio offset they set.
+        return inicio + (quadro + adiante * ritmo) / clip.Frequency - Metagame.AtrasoDoAudio.Segundos;
     }
 
     /// <summary>Once per frame while the song plays: the heard time, and T a step closer to it.</summary>

@@ -14,7 +14,7 @@ public static class TeclasDoTutorial
         if (corda < 0 || corda >= gameplay.botoesScript.Count) return null;
         var alvo = gameplay.botoesScript[corda].Node;
         foreach (var tecla in TouchKeys.BoundKeys)
-            if (TouchKeys.TargetOf(tecla) == alvo) return tecla.ToUpperInvariant();
+            if (TouchKeys.TargetOf(tecla) == alvo) return Metagame.MapaDeTeclas.Nome(tecla);
         return null;
     }
 

@@ -70,7 +70,7 @@ public class CenaDaPartidaTests
         var cam = Camera.main!;
         for (var s = 0; s < 4; s++)
         {
-            var tecla = LigaTeclas.Teclas[s];
+            var tecla = Kordavo.Game.Metagame.MapaDeTeclas.DaCorda(s);
             TouchKeys.KeyEvent(tecla, true);
             p.Host.Frame();
             var toque = Input.touches.Single(t => t.phase == TouchPhase.Began);

@@ -56,7 +56,7 @@ internal sealed class PartidaTutorial : IDisposable
     /// <summary>A key press on a string, held for a frame.</summary>
     public void Tecla(int corda)
     {
-        var tecla = LigaTeclas.Teclas[corda];
+        var tecla = Kordavo.Game.Metagame.MapaDeTeclas.DaCorda(corda);
         TouchKeys.KeyEvent(tecla, true);
         Host.Frame();
         TouchKeys.KeyEvent(tecla, false);

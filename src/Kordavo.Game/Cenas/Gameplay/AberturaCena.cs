@@ -91,7 +91,7 @@ public static class AberturaCena
 
     private static void Previas(Node no, AberturaGP a, ControlaMusicasGP[] tutoriais, bool comMusicas)
     {
-        var fonte = no.AddChild("sourceMusica").AddComponent(new AudioSource { Volume = 0.9f });
+        var fonte = no.AddChild("sourceMusica").AddComponent(new AudioSource { Volume = 0.9f, Group = (int)Metagame.ParteDoSom.Musica });
         var previas = no.AddComponent(new ControlaTelaMusicasGP
         {
             musica1 = a.musica1,

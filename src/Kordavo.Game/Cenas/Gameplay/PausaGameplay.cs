@@ -35,7 +35,7 @@ public static class PausaGameplay
         return pausa;
     }
 
-    // The match's five switches in a list that has room for more.
+    // The match's five switches and the key rows, in a list that scrolls.
     private static void Config(Node menu, Gameplay jogo)
     {
         IconesDaConfig.Registrar();
@@ -43,6 +43,9 @@ public static class PausaGameplay
         var c = lista.Parent!.AddComponent(new ControlaTelaConfigGP { gameplay = jogo, videoP = jogo.fundoAnimado });
         var cinco = LinhasDeConfig.Cinco(lista, LarguraLinha, 2, c.linhas, c.Som, c.Vibrar, c.Publico, c.Efeitos, c.Video);
         (c.som, c.vibrar, c.publico, c.efeitos, c.video, c.linhaVibrar) = (cinco.Som, cinco.Vibrar, cinco.Publico, cinco.Efeitos, cinco.Video, cinco.LinhaVibrar);
+        LinhasDeSom.Volumes(lista, LarguraLinha, 2, c.linhas);
+        LinhaDoAtraso.Cria(lista, LarguraLinha, 2, c.linhas);
+        LinhasDeTeclas.Cria(lista, LarguraLinha, 2, c.linhas);
     }
 
     private static Node Botao(Node pai, string nome, float x, float y, string texto, Color cor, Action acao)

@@ -64,6 +64,9 @@ public static class MenuConfig
         c.nomeLinguaAtual = Texto(No(face, "Nome", 40, 2), Localization.Get("nomeLingua"), 36, Paleta.Secundario, 180, 70, Depth + 2, contorno: false);
         Imagem(No(face, "Seta", 150, 0), IconesDaConfig.Seta, 44, 44, Paleta.Secundario, depth: Depth + 2);
         lingua.AddComponent(new BotaoDoJogo { face = face });
+        LinhasDeSom.Volumes(lista, LarguraLinha, Depth + 1, c.linhas);
+        LinhaDoAtraso.Cria(lista, LarguraLinha, Depth + 1, c.linhas);
+        LinhasDeTeclas.Cria(lista, LarguraLinha, Depth + 1, c.linhas);
 
         var links = No(tela, "Links", 0, -420);
         var privacidade = Botao(links, "Privacidade", -225, 0, 420, 112, Paleta.Neutro, "configPrivacidade", 40, c.Privacidade, Depth);

@@ -41,6 +41,8 @@ public static class CenaMenu
         var transicao = CenaTransicao.Criar(ui);
         CenaAvisoDoDisco.Criar(ui);
         secoes.Jogar.AbreEstagios.prompt = estagios;
+        MenuMusicas.CriarPrompts(secoes.Musicas, prompt.Prompt);
+        nivel.musica = passou.musica = MusicaPrincipal.Instance;
 
         topo.Xp.telaPassouNivel = nivel.Node;
         topo.AbreNivel.telaNivel = nivel.Node;
@@ -58,6 +60,7 @@ public static class CenaMenu
             luz1 = secoes.Jogar.Luz1,
             luz2 = secoes.Jogar.Luz2,
             ranking = prompt.Ranking,
+            telaMusicas = secoes.Musicas,
         });
         EfeitosSonoros.Fonte(controle, EfeitosSonoros.Woosh, 0.6f);
         controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios });

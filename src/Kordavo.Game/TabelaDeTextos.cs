@@ -9,5 +9,6 @@ public sealed class TabelaDeTextos : ITabelaDeTextos
 
     public string Texto(string chave) => Localization.Get(chave);
 
-    public void DefineLingua(string lingua) => Localization.Language = lingua;
+    /// <summary>Switches the table; a language whose letters this computer cannot draw shows in English.</summary>
+    public void DefineLingua(string lingua) => Localization.Language = EscritaDasLinguas.Mostrada(lingua);
 }

@@ -39,7 +39,8 @@ public sealed class GameStartup : IAsyncDisposable
         var catalogo = new Kordavo.Game.Musicas.SongCatalogue(Path.Combine(AppPaths.DataFolder, "cache", "songs"));
         return () =>
         {
-            var s = new ServicosDoJogo { QuadrosPorSegundoForcado = fps, Catalogo = catalogo };
+            // Hindi needs its own font; without one the game shows English rather than empty boxes.
+            var s = new ServicosDoJogo { QuadrosPorSegundoForcado = fps, Catalogo = catalogo, TemFonte = Rendering.FontSet.PodeDesenhar };
             if (notificador != null) s.Notificador = notificador;
             return s;
         };

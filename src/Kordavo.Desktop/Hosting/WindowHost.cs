@@ -25,6 +25,7 @@ public static class WindowHost
             return 1;
         }
         Raylib.SetWindowMinSize(270, 480);
+        Scripting.ScriptRunner.ResizeWindow = (w, h) => Raylib.SetWindowSize(w, h);
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {

@@ -26,6 +26,9 @@ public sealed class DesktopInput
             Input.Release(MouseFinger);
         }
         lastMouse = mouse;
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) Input.Scroll(wheel);
+        Text();
 
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
@@ -43,6 +46,23 @@ public sealed class DesktopInput
             if (!Raylib.IsKeyUp(down[i])) continue;
             Send(down[i], false);
             down.RemoveAt(i);
+        }
+    }
+
+    // Typed characters, Backspace and Enter (with the keyboard's repeat), and Ctrl+V / Shift+Insert pastes.
+    private static void Text()
+    {
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c >= 32) Input.TypeText(char.ConvertFromUtf32(c));
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Input.TypeText("\b");
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) Input.TypeText("\n");
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        if ((control && Raylib.IsKeyPressed(KeyboardKey.V)) || (shift && Raylib.IsKeyPressed(KeyboardKey.Insert)))
+        {
+            var pasted = Raylib.GetClipboardText_();
+            // A paste is text: its line breaks and other control characters are dropped, never taken as keys.
+            if (!string.IsNullOrEmpty(pasted)) Input.TypeText(new string(pasted.Where(ch => !char.IsControl(ch)).ToArray()));
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Kordavo.Desktop.Hosting;
+using Kordavo.Desktop.Rendering.Shaping;
 using Kordavo.Engine;
 using Raylib_cs;
 
@@ -8,7 +9,8 @@ namespace Kordavo.Desktop.Rendering;
 
 /// <summary>
 /// The text fonts: a bold sans for Latin, Vietnamese and Cyrillic and a Devanagari font for Hindi, loaded large
-/// with mipmaps so they stay smooth at every UI size. Each code point is drawn with the font that has it.
+/// with mipmaps so they stay smooth at every UI size. Each code point is drawn with the font that has it; Devanagari
+/// runs are shaped (conjuncts, vowel signs in their place) and drawn by glyph index from the shaped font's atlas.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
@@ -21,6 +23,9 @@ public sealed class FontSet : IDisposable
     private readonly float[] shift;
     private readonly Dictionary<int, Glyph> glyphs = new();
     private readonly List<int> scratch = new();
+    private TextShaper? shaper;
+    private ShapedRunCache? shapedRuns;
+    private GlyphAtlas? atlas;
 
     private FontSet(Font[] fonts, bool[] owned, float[] shift)
     {
@@ -31,8 +36,27 @@ public sealed class FontSet : IDisposable
 
     public bool HasDevanagari => fonts.Length > 1;
 
+    // The fonts of the open window, for the game's question whether a language can be drawn.
+    private static FontSet? loaded;
+
+    /// <summary>Whether the window's fonts draw a language (Hindi needs the Devanagari font); true without a window.</summary>
+    public static bool PodeDesenhar(string lingua) => lingua != "Hindi" || loaded == null || loaded.HasDevanagari;
+
+    /// <summary>Devanagari is shaped (HarfBuzz read the font); without it the vowel signs are only reordered.</summary>
+    public bool ShapesDevanagari => shaper != null;
+
+    /// <summary>The shaped runs seen so far (for the shaping tests and benches).</summary>
+    internal ShapedRunCache? ShapedRuns => shapedRuns;
+
     /// <summary>Loads the fonts the options or fontconfig name; raylib's built-in font when none is found.</summary>
     public static FontSet Load(DesktopOptions options)
+    {
+        var set = LoadFonts(options);
+        loaded = set;
+        return set;
+    }
+
+    private static FontSet LoadFonts(DesktopOptions options)
     {
         var latinPath = SystemFonts.Find(options.FontPath, "KORDAVO_FONT", SystemFonts.LatinFamily);
         var latin = latinPath == null ? (Font?)null : LoadFile(latinPath, Scripts.LatinCodepoints());
@@ -50,7 +74,28 @@ public sealed class FontSet : IDisposable
         }
         var set = new FontSet(new[] { latin.Value, deva.Value }, new[] { true, true }, new[] { 0f, 0f });
         set.shift[1] = set.BaselineShift();
+        set.AttachShaper(devaPath!);
         return set;
+    }
+
+    private void AttachShaper(string path)
+    {
+        try
+        {
+            shaper = TextShaper.Open(path, BaseSize);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or IOException)
+        {
+            Log.Write($"Text shaping is not available ({e.Message}); Hindi is drawn letter by letter.");
+            return;
+        }
+        if (shaper == null)
+        {
+            Log.Write($"Font '{path}' could not be read for shaping; Hindi is drawn letter by letter.");
+            return;
+        }
+        shapedRuns = new ShapedRunCache(shaper);
+        atlas = new GlyphAtlas(shaper);
     }
 
     private static Font? LoadFile(string path, int[] codepoints)
@@ -94,12 +139,12 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>The code points of a text in the order they are drawn.</summary>
-    private List<int> Visual(string text)
+    private List<int> Visual(ReadOnlySpan<char> text)
     {
         scratch.Clear();
         foreach (var r in text.EnumerateRunes())
             if (r.Value != '\n' && r.Value != '\r') scratch.Add(r.Value);
-        if (HasDevanagari) DevanagariOrder.Reorder(scratch);
+        if (HasDevanagari && shaper == null) DevanagariOrder.Reorder(scratch);
         return scratch;
     }
 
@@ -108,16 +153,43 @@ public sealed class FontSet : IDisposable
     {
         var scale = size / BaseSize;
         var w = 0f;
-        foreach (var r in text.EnumerateRunes())
-            if (r.Value != '\n' && r.Value != '\r') w += GlyphOf(r.Value).Advance * scale;
+        var pos = 0;
+        while (ScriptRuns.Next(text, ref pos, out var start, out var length, out var shaped))
+        {
+            var run = text.Slice(start, length);
+            if (shaped && shapedRuns != null)
+            {
+                w += shapedRuns.Get(run).Advance * scale;
+                continue;
+            }
+            foreach (var r in run.EnumerateRunes())
+                if (r.Value != '\n' && r.Value != '\r') w += GlyphOf(r.Value).Advance * scale;
+        }
         return w;
     }
 
     /// <summary>Draws one line with its top-left at <paramref name="position"/> (y down), through the current transform.</summary>
     public void Draw(string text, Vector2 position, float size, Raylib_cs.Color tint)
     {
-        var scale = size / BaseSize;
+        if (shapedRuns == null)
+        {
+            DrawLetters(text, position.X, position.Y, size, tint);
+            return;
+        }
         var x = position.X;
+        var pos = 0;
+        while (ScriptRuns.Next(text, ref pos, out var start, out var length, out var shaped))
+        {
+            x = shaped
+                ? DrawShaped(text.AsSpan(start, length), x, position.Y, size, tint)
+                : DrawLetters(text.AsSpan(start, length), x, position.Y, size, tint);
+        }
+    }
+
+    // Letter by letter from the loaded fonts; returns the pen after the text.
+    private float DrawLetters(ReadOnlySpan<char> text, float x, float y, float size, Raylib_cs.Color tint)
+    {
+        var scale = size / BaseSize;
         foreach (var cp in Visual(text))
         {
             var g = GlyphOf(cp);
@@ -126,15 +198,37 @@ public sealed class FontSet : IDisposable
                 var f = fonts[g.Font];
                 float pad = f.GlyphPadding;
                 var src = new Rectangle(g.Rec.X - pad, g.Rec.Y - pad, g.Rec.Width + 2 * pad, g.Rec.Height + 2 * pad);
-                var dst = new Rectangle(x + (g.OffsetX - pad) * scale, position.Y + (g.OffsetY - pad) * scale, src.Width * scale, src.Height * scale);
+                var dst = new Rectangle(x + (g.OffsetX - pad) * scale, y + (g.OffsetY - pad) * scale, src.Width * scale, src.Height * scale);
                 Raylib.DrawTexturePro(f.Texture, src, dst, Vector2.Zero, 0, tint);
             }
             x += g.Advance * scale;
         }
+        return x;
+    }
+
+    // A shaped run: its glyphs by index from the atlas, on the Devanagari font's baseline.
+    private float DrawShaped(ReadOnlySpan<char> text, float x, float y, float size, Raylib_cs.Color tint)
+    {
+        var scale = size / BaseSize;
+        var run = shapedRuns!.Get(text);
+        foreach (var g in run.Glyphs) atlas!.Get(g.Id);
+        var texture = atlas!.Texture;
+        var baseline = shaper!.Ascent + shift[1];
+        foreach (var g in run.Glyphs)
+        {
+            var e = atlas.Get(g.Id);
+            if (e.Rec.Width <= 0) continue;
+            var dst = new Rectangle(x + (g.X + e.Left) * scale, y + (baseline + g.Y + e.Top) * scale, e.Rec.Width * scale, e.Rec.Height * scale);
+            Raylib.DrawTexturePro(texture, e.Rec, dst, Vector2.Zero, 0, tint);
+        }
+        return x + run.Advance * scale;
     }
 
     public void Dispose()
     {
+        if (loaded == this) loaded = null;
+        atlas?.Dispose();
+        shaper?.Dispose();
         for (var i = 0; i < fonts.Length; i++)
             if (owned[i]) Raylib.UnloadFont(fonts[i]);
     }

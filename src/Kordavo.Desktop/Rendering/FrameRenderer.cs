@@ -24,6 +24,7 @@ public sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(18, 10, 36, 255));
         scene.Draw(list, (cam, eye) => particles.Draw(list.Particles, cam, eye));
         ui.Draw(list);
+        SideBars.Draw();
     }
 
     public void Dispose()

@@ -27,7 +27,7 @@ public sealed class UiModels : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        var proj = RightHanded.Orthographic(UIRoot.VirtualWidth * 0.5f, UIRoot.VirtualHeight * 0.5f, -5000, 5000);
+        var proj = RightHanded.Orthographic(UIRoot.ScreenWidth * 0.5f, UIRoot.ScreenHeight * 0.5f, -5000, 5000);
         SceneRenderer.Begin(Matrix4x4.Identity, proj);
         scene.Shader.SetScene(RightHanded.Point(Light), new Vector3(0, 0, 5000));
         foreach (var m in group) scene.DrawMesh(m.Mesh!, m.Material, m.Node.LocalToWorld);

@@ -14,4 +14,6 @@ public enum ScriptAction
     Quit,
     WaitFor,
     Expect,
+    Type,
+    Resize,
 }

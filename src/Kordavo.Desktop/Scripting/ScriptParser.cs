@@ -7,7 +7,7 @@ namespace Kordavo.Desktop.Scripting;
 /// Reads a player script: one action per line, '#' starts a comment, blank lines are skipped.
 /// <code>
 /// wait SECONDS | at SECONDS ACTION | tap PATH-OR-NAME | tapat X Y | key down K | key up K | key tap K
-/// waitfor PATH-OR-NAME [TIMEOUT] | expect PATH-OR-NAME | screenshot FILE.png | widgets | quit
+/// type TEXT | resize W H | waitfor PATH-OR-NAME [TIMEOUT] | expect PATH-OR-NAME | screenshot FILE.png | widgets | quit
 /// </code>
 /// </summary>
 public static class ScriptParser
@@ -15,7 +15,7 @@ public static class ScriptParser
     /// <summary>How long "waitfor" waits when the line gives no time.</summary>
     public const float DefaultWaitForSeconds = 10f;
 
-    private const string Actions = "wait, at, tap, tapat, key, waitfor, expect, screenshot, widgets, quit";
+    private const string Actions = "wait, at, tap, tapat, key, type, resize, waitfor, expect, screenshot, widgets, quit";
 
     public static IReadOnlyList<ScriptStep> Parse(string text)
     {
@@ -103,6 +103,16 @@ public static class ScriptParser
             case "quit":
                 Count(parts, 1, "quit", line);
                 return new ScriptStep(line, ScriptAction.Quit);
+            case "type":
+                if (parts.Length < 2) throw new ScriptError(line, "type needs text: type TEXT (\\n is Enter, \\b Backspace)");
+                var typed = content["type".Length..].Trim().Replace("\\n", "\n", StringComparison.Ordinal).Replace("\\b", "\b", StringComparison.Ordinal);
+                return new ScriptStep(line, ScriptAction.Type, Text: typed);
+            case "resize":
+                Count(parts, 3, "resize WIDTH HEIGHT", line);
+                var w = Number(parts[1], line);
+                var h = Number(parts[2], line);
+                if (w < 100 || h < 100) throw new ScriptError(line, "a window is at least 100 x 100 pixels");
+                return new ScriptStep(line, ScriptAction.Resize, X: w, Y: h);
             default:
                 throw new ScriptError(line, $"unknown action '{parts[0]}' ({Actions})");
         }

@@ -96,6 +96,9 @@ public sealed class ScriptRunner
         }
     }
 
+    /// <summary>Set by the window host: resizes the window (a headless run has none).</summary>
+    public static Action<int, int>? ResizeWindow { get; set; }
+
     // Moves script time to this frame's start; false while a chart-time script waits for the song.
     private bool Advance(double delta)
     {
@@ -163,6 +166,13 @@ public sealed class ScriptRunner
                 return false;
             case ScriptAction.Quit:
                 QuitRequested = true;
+                return true;
+            case ScriptAction.Type:
+                Input.TypeText(step.Text);
+                return true;
+            case ScriptAction.Resize:
+                if (ResizeWindow == null) print($"script line {step.Line}: no window to resize");
+                else ResizeWindow((int)step.X, (int)step.Y);
                 return true;
             default:
                 throw new ScriptError(step.Line, $"unsupported action {step.Action}");

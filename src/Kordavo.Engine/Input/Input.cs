@@ -40,6 +40,8 @@ public static class Input
     private static readonly HashSet<string> KeysReleased = new();
     private static readonly List<(string Key, bool Down)> PendingKeys = new();
     private static bool backPending;
+    private static readonly System.Text.StringBuilder PendingText = new();
+    private static float pendingScroll;
 
     /// <summary>The touches of this frame, in finger order of arrival.</summary>
     public static IReadOnlyList<Touch> touches => Current;
@@ -60,6 +62,21 @@ public static class Input
 
     public static bool GetKeyUp(string key) => KeysReleased.Contains(key);
 
+    /// <summary>
+    /// The text typed since the last frame: characters as typed (pasted text included), '\b' for each backspace and
+    /// '\n' for Enter.
+    /// </summary>
+    public static string inputString { get; private set; } = "";
+
+    /// <summary>The mouse wheel's turn since the last frame, in notches (positive away from the player).</summary>
+    public static float mouseScrollDelta { get; private set; }
+
+    /// <summary>Adds a wheel turn for the next frame (the host's mouse, or a test).</summary>
+    public static void Scroll(float notches) => pendingScroll += notches;
+
+    /// <summary>Adds typed text for the next frame (the host's keyboard, a paste, or a test).</summary>
+    public static void TypeText(string text) => PendingText.Append(text);
+
     /// <summary>The pointer position of finger 0 (the mouse), for hover effects.</summary>
     public static Vector2 mousePosition { get; set; }
 
@@ -74,6 +91,10 @@ public static class Input
         PendingKeys.Clear();
         backPending = false;
         backPressed = false;
+        PendingText.Clear();
+        inputString = "";
+        pendingScroll = 0;
+        mouseScrollDelta = 0;
         mousePosition = new Vector2(-1, -1);
     }
 
@@ -173,5 +194,9 @@ public static class Input
         PendingKeys.Clear();
         backPressed = backPending;
         backPending = false;
+        inputString = PendingText.Length == 0 ? "" : PendingText.ToString();
+        PendingText.Clear();
+        mouseScrollDelta = pendingScroll;
+        pendingScroll = 0;
     }
 }

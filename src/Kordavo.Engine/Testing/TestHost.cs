@@ -66,6 +66,16 @@ public sealed class TestHost : IDisposable
 
     public void Release(int finger) => Input.Release(finger);
 
+    /// <summary>Turns the mouse wheel at a screen point for the next frame.</summary>
+    public void Wheel(Vector2 screen, float notches)
+    {
+        Input.mousePosition = screen;
+        Input.Scroll(notches);
+    }
+
+    /// <summary>Types text for the next frame ('\b' is a backspace, '\n' Enter).</summary>
+    public void Type(string text) => Input.TypeText(text);
+
     /// <summary>Presses for one frame and releases in the next.</summary>
     public void Tap(Vector2 screen, int finger = 0)
     {

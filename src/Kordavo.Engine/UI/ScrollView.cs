@@ -148,6 +148,19 @@ public sealed class ScrollView : Behaviour
         frameDrag += d;
     }
 
+    /// <summary>UI units the content moves per wheel notch.</summary>
+    public float WheelStep { get; set; } = 120f;
+
+    /// <summary>The mouse wheel over the content: a vertical list moves by <see cref="WheelStep"/> per notch, kept in bounds.</summary>
+    public void Scroll(float notches)
+    {
+        if (Movement == ScrollMovement.Horizontal || notches == 0) return;
+        if (DisableDragIfFits && !ContentExceedsView()) return;
+        StopMoving();
+        MoveRelative(new Vector2(0, -notches * WheelStep));
+        RestrictWithinBounds(true);
+    }
+
     /// <summary>Moves the content by a delta in the node's parent space, keeping the clip window in place.</summary>
     public void MoveRelative(Vector2 delta)
     {

@@ -79,6 +79,7 @@ public static partial class UIInput
         }
         hitsStale = true;
         UpdateHover();
+        Wheel();
         var touches = Input.touches;
         for (var i = 0; i < touches.Count; i++)
         {
@@ -169,6 +170,25 @@ public static partial class UIInput
             if (e.Clip.Contains(ui) && e.Collider.Contains(ui)) return false;
         }
         return true;
+    }
+
+    // The wheel goes to what is under the pointer: a behaviour that takes it, else the scroll view around it.
+    private static void Wheel()
+    {
+        var notches = Input.mouseScrollDelta;
+        if (notches == 0) return;
+        var mp = Input.mousePosition;
+        if (mp.X < 0 || mp.Y < 0 || mp.X >= Screen.width || mp.Y >= Screen.height) return;
+        var target = TopAt(UIRoot.FromScreen(mp));
+        if (target == null) return;
+        var comps = target.Node.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not IScrollHandler handler || comps[i] is not Behaviour { IsActiveAndEnabled: true }) continue;
+            handler.OnScroll(notches);
+            return;
+        }
+        ScrollTarget(target)?.Scroll(notches);
     }
 
     private static void UpdateHover()

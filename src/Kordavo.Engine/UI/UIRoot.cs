@@ -18,11 +18,31 @@ public sealed class UIRoot : Behaviour
     /// <summary>The first active root, if any.</summary>
     public static UIRoot? Instance => Roots.Count > 0 ? Roots[0] : null;
 
-    /// <summary>Virtual width for the current window.</summary>
-    public static float VirtualWidth => VirtualHeight * Screen.aspect;
+    /// <summary>
+    /// The widest the UI is laid out (3:4): in a square or landscape window the screens keep this width in the
+    /// middle and the window's sides stay bars.
+    /// </summary>
+    public const float MaxAspect = 0.75f;
 
-    /// <summary>Pixels per UI unit.</summary>
-    public static float PixelsPerUnit => Screen.height / VirtualHeight;
+    /// <summary>
+    /// The narrowest the UI is laid out (9:16, the portrait window): a narrower window shows the whole layout at
+    /// this width, with bars above and below.
+    /// </summary>
+    public const float MinAspect = 9f / 16f;
+
+    /// <summary>Virtual width the UI is laid out in: the window's, between 9:16 and 3:4 of the height.</summary>
+    public static float VirtualWidth => MathF.Min(ScreenWidth, VirtualHeight * MaxAspect);
+
+    /// <summary>The whole window's width in UI units (side bars included).</summary>
+    public static float ScreenWidth => Screen.width / PixelsPerUnit;
+
+    /// <summary>The whole window's height in UI units (1920, or more when bars sit above and below).</summary>
+    public static float ScreenHeight => Screen.height / PixelsPerUnit;
+
+    /// <summary>Pixels per UI unit: the height fills the window unless the window is narrower than 9:16.</summary>
+    public static float PixelsPerUnit => Screen.aspect >= MinAspect
+        ? Screen.height / VirtualHeight
+        : Screen.width / (VirtualHeight * MinAspect);
 
     protected internal override void OnEnable() => Roots.Add(this);
 

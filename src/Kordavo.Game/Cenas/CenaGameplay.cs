@@ -69,6 +69,7 @@ public static class CenaGameplay
         var camera = PalcoGameplay.Camera(palco);
         jogo.cam = camera.Node;
         PalcoGameplay.Fundo(camera.Node);
+        jogo.fundoAnimado = camera.Node.Find("Luzes")?.GetComponent<MoveFundo>();
         jogo.containerGuita = palco.AddChild("containerGuita");
         for (var s = 0; s <= 10; s++)
         {
@@ -113,6 +114,7 @@ public static class CenaGameplay
     {
         var ui = new Node("UI");
         ui.AddComponent<UIRoot>();
+        Ajustes.Raiz(ui);
         var tela = ui.AddChild("Tela");
         var hud = ui.AddChild("HUD");
         hud.AddComponent<AjustaLargura>();

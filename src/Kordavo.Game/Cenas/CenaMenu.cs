@@ -23,6 +23,7 @@ public static class CenaMenu
         var ui = new Node("UI");
         ui.SetActive(false);
         ui.AddComponent<UIRoot>();
+        Ajustes.Raiz(ui);
         var fundo = Pecas.No(ui, "Fundo");
         Pecas.Imagem(fundo, PecasDoMenu.Fundo, UIRoot.VirtualWidth, UIRoot.VirtualHeight, Color.white);
         fundo.AddComponent<Anchor>().Fill();
@@ -36,6 +37,8 @@ public static class CenaMenu
         var estagios = MenuEstagios.Criar(ui);
         var prompt = MenuPrompt.Criar(ui);
         var avaliacao = MenuAvaliacao.Criar(ui, prompt.Prompt);
+        MenuConfig.Criar(prompt.Prompt, secoes.Telas[2]);
+        MenuPerfil.Criar(prompt.Prompt, secoes.Telas[2]);
         MenuPrompt.CriarMensagens(ui);
         MenuPrompt.CriarTrava(ui);
         var transicao = CenaTransicao.Criar(ui);

@@ -59,6 +59,7 @@ public sealed partial class Gameplay
             publicoVaiando.Mute = true;
         }
         if (Preferences.GetInt("efeitos", 1) != 1) efeitos = false;
+        if (fundoAnimado != null) fundoAnimado.Enabled = Preferences.GetInt("video", 1) == 1;
     }
 
     private int EscolheEstagio()

@@ -79,6 +79,9 @@ public sealed partial class Gameplay : Behaviour
     public bool vibrar = true;
     public bool publico = true;
     public bool efeitos = true;
+
+    /// <summary>The stage's moving backdrop: it drifts while the "video" switch is on and stands still while off.</summary>
+    public Behaviour? fundoAnimado;
     public bool errado;
     public Vector3 camPos;
     public Vector3 posHP;

@@ -8,4 +8,7 @@ public static class Vibracao
         get => ServicosDoJogo.Atual.Vibrar;
         set => ServicosDoJogo.Atual.Vibrar = value;
     }
+
+    /// <summary>True when the vibration switch means something (something can vibrate now); the settings hide it otherwise.</summary>
+    public static bool Disponivel => Vibrar != null && (ServicosDoJogo.Atual.PodeVibrar?.Invoke() ?? true);
 }

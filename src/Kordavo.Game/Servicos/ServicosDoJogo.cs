@@ -95,6 +95,12 @@ public sealed class ServicosDoJogo
     /// <summary>The device's vibration on a miss; the desktop has none unless the host plugs one in.</summary>
     public Action? Vibrar { get; set; }
 
+    /// <summary>Whether something can vibrate now (a connected gamepad that can rumble); unset, a set vibration always can.</summary>
+    public Func<bool>? PodeVibrar { get; set; }
+
+    /// <summary>Whether this computer can draw a language's letters (the host answers from its fonts); unset, every one.</summary>
+    public Func<string, bool>? TemFonte { get; set; }
+
     // The clock refreshes after a stay in the background only in the menu, with the advert manager there and no advert on screen.
     private static bool MenuSemAnuncio() =>
         Metagame.ControlaMenu.Instance != null && ControlaAds.Instance is { vendoAd: false };

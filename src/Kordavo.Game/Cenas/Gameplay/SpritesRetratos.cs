@@ -10,6 +10,12 @@ public static class SpritesRetratos
 {
     public const int Maximo = 100;
 
+    /// <summary>The characters a player can pick for the profile: 1..this number.</summary>
+    public const int DoJogador = 12;
+
+    /// <summary>Whether a player character is a man (odd numbers) or a woman (even numbers, with long hair).</summary>
+    public static bool Homem(int n) => n % 2 == 1;
+
     private static readonly Color[] Peles = [Color.Hex("F3C9A5"), Color.Hex("E0A779"), Color.Hex("B97A4E"), Color.Hex("8A5232"), Color.Hex("5E3A22")];
     private static readonly Color[] Cabelos = [Color.Hex("1B1010"), Color.Hex("5A3214"), Color.Hex("E8C16A"), Color.Hex("C2372E"), Color.Hex("6C3FD1"), Color.Hex("2FB8A8")];
     private static readonly Color[] Camisas = [Color.Hex("FF4FA3"), Color.Hex("FF7A1A"), Color.Hex("3FA9FF"), Color.Hex("7FFF00"), Color.Hex("B45CFF"), Color.Hex("FFC83D")];
@@ -41,6 +47,8 @@ public static class SpritesRetratos
         c.FillRoundedRect(20, 88, 88, 60, 30, camisa, Color.Lerp(camisa, Color.black, 0.35f));
         c.FillRoundedRect(54, 74, 20, 20, 8, Color.Lerp(pele, Color.black, 0.15f));
         var estilo = sorte.Next(4);
+        // The player's characters show their gender: the women wear their hair long, the men never do.
+        if (n <= DoJogador) estilo = Homem(n) ? (estilo == 1 ? 0 : estilo) : 1;
         if (estilo == 1) c.FillRoundedRect(30, 36, 68, 72, 30, cabelo);
         c.FillCircle(64, 56, 27, pele);
         switch (estilo)

@@ -36,7 +36,7 @@ public static class MenuJogar
         var luz1 = Luz(tela, "Luz1", -380, 0.35f, Paleta.Pop);
         var luz2 = Luz(tela, "Luz2", 380, -0.35f, Paleta.Heavy);
 
-        TextoTraduzido(No(tela, "NomeEstagio", 0, 665), "nomeEstagio" + estagio.ToString(CultureInfo.InvariantCulture), 80, Color.white, 980, 110, depth: 3);
+        TextoTraduzido(No(tela, "NomeEstagio", 0, 665), "nomeEstagio" + estagio.ToString(CultureInfo.InvariantCulture), 80, Color.white, 700, 110, depth: 3);
         var numero = No(tela, "NumeroEstagio", 0, 575);
         Imagem(numero, PecasDoMenu.Pilula, 300, 64, MenuSecoes.CorDoEstagio(estagio).WithAlpha(0.35f), fatiado: true, depth: 2).Border = SpriteBorder.All(30);
         Texto(numero, Localization.Get("estagio") + " " + estagio.ToString(CultureInfo.InvariantCulture), 40, Color.white, 280, 56, depth: 3);

@@ -21,7 +21,10 @@ public static class MenuTopo
         topo.LocalPosition = new Vector3(0, UIRoot.VirtualHeight / 2 - 40 - Altura / 2, 0);
         var fundo = Imagem(topo, "Painel", 1040, Altura, Paleta.Painel.WithAlpha(0.94f), fatiado: true, gradiente: true);
         fundo.Border = SpriteBorder.All(40);
-        topo.AddComponent<Anchor>().Place(AnchorSide.Top, new Vector2(0, -40));
+        // Designed 40 units below the top once the safe zone has pushed it below any covered band and its margin.
+        var ancora = topo.AddComponent<Anchor>();
+        ancora.Place(AnchorSide.Top, new Vector2(0, SafeZone.Margem - 40));
+        topo.AddComponent(new SafeZone { widget = ancora, topo = true, duplo = true });
 
         var (xp, abre) = Nivel(topo);
         var dinheiro = Contador<ControlaDinheiro>(topo, "Dinheiro", -168, 228, "Dinheiro", new Vector2(72, 54));

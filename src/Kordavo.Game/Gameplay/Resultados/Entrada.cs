@@ -24,7 +24,7 @@ public static class Entrada
     public static string NomeDaBanda() => SaveStore.Load("nomeBanda", Localization.Get("nomeBanda"));
 
     /// <summary>The player's portrait sprite.</summary>
-    public static string RetratoDoJogador() => "PERSONAGEM-" + SaveStore.Load("personagem", 1);
+    public static string RetratoDoJogador() => "PERSONAGEM-" + SaveStore.Load("personagem", 100);
 
     /// <summary>The sprite of stage emblem number <paramref name="estagio"/> in the stage table, or null.</summary>
     public static string? Emblema(ControlaFases? fases, int estagio) =>

@@ -11,4 +11,9 @@ public interface ITutorialMenu
 
     /// <summary>The level screen closed at step 50.</summary>
     void Tutorial50(bool temDelay);
+
+    /// <summary>The profile was opened at step 60: the tutor leaves and step 70 begins.</summary>
+    void Tutorial61()
+    {
+    }
 }

@@ -28,6 +28,10 @@ public static class EfeitosSonoros
     public static AudioClip Moeda => Pega("moeda", 0.25f, (t, _) =>
         MathF.Sin(2 * MathF.PI * (t < 0.07f ? 1320 : 1760) * t) * MathF.Exp(-t * 14) * 0.35f);
 
+    /// <summary>A typewriter's clack and bell, when a band name is entered.</summary>
+    public static AudioClip Maquina => Pega("maquina", 0.3f, (t, r) =>
+        Ruido(r) * MathF.Exp(-t * 70) * 0.45f + MathF.Sin(Fase(t, 2600, 2500, 0.3f)) * MathF.Exp(-t * 12) * 0.18f);
+
     public static AudioClip Perde => Pega("perde", 0.5f, (t, _) => MathF.Sin(Fase(t, 440, 180, 0.5f)) * Envelope(t, 0.5f, 0.02f) * 0.35f);
 
     public static AudioClip Explosao => Pega("explosao", 0.8f, (t, r) =>

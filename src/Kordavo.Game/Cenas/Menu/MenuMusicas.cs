@@ -133,8 +133,15 @@ public static class MenuMusicas
         organiza.rolagem = rolagem;
         // The first row (at −550 in the list) sits just under the window's top edge.
         var lista = No(janela, "Lista", 0, AlturaDaLista / 2 - AlturaLinha / 2 - 14 - OrganizaMusicas.Topo);
+        // A row's drag scrolls the list up and down, or pages the menu sideways.
+        var faixa = secao.Parent?.Parent?.GetComponent<ScrollView>();
         var linhas = new List<ControlaMusica>();
-        foreach (var n in SongCatalogue.SongNumbers) linhas.Add(Linha(lista, n));
+        foreach (var n in SongCatalogue.SongNumbers)
+        {
+            var linha = Linha(lista, n);
+            linha.Node.AddComponent(new UIDragScrollViewTavrik { scrollView = rolagem, scrollViewPrincipal = faixa });
+            linhas.Add(linha);
+        }
         return linhas;
     }
 

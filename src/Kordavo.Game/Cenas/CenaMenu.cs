@@ -37,6 +37,7 @@ public static class CenaMenu
         var estagios = MenuEstagios.Criar(ui);
         var prompt = MenuPrompt.Criar(ui);
         var avaliacao = MenuAvaliacao.Criar(ui, prompt.Prompt);
+        var guitarras = MenuGuitarras.Criar(ui, secoes.Telas[1], prompt.Prompt, barra.NotifNovas, barra.NotifUpgrades, MusicaPrincipal.Instance);
         MenuConfig.Criar(prompt.Prompt, secoes.Telas[2]);
         MenuPerfil.Criar(prompt.Prompt, secoes.Telas[2]);
         MenuPrompt.CriarMensagens(ui);
@@ -64,9 +65,10 @@ public static class CenaMenu
             luz2 = secoes.Jogar.Luz2,
             ranking = prompt.Ranking,
             telaMusicas = secoes.Musicas,
+            telaGuitarras = guitarras.Tela,
         });
         EfeitosSonoros.Fonte(controle, EfeitosSonoros.Woosh, 0.6f);
-        controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios });
+        var back = controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios, upgrade = guitarras.Upgrade, goldenObsidian = guitarras.GoldenObsidian });
         var retorno = controle.AddComponent(new RetornoGameplay
         {
             botaoJogar = secoes.Jogar.BotaoJogar,
@@ -75,6 +77,7 @@ public static class CenaMenu
         });
         // The menu starts handing out a finished match's rewards once the transition has opened.
         transicao.quandoAbrir = retorno.ChecaAds;
+        MenuBaus.Liga(MenuBaus.Criar(ui, prompt.Prompt, secoes.Jogar, topo), nivel, passou, retorno, back);
         // The ranking's bar button opens the ranking as reaching its section does.
         barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;
         ui.SetActive(true);

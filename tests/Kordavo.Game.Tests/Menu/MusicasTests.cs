@@ -123,6 +123,7 @@ public class MusicasTests
         Assert.Equal("47/69", Organiza.qtdMusicasTexto!.Text);
         Assert.False(Linha(Bloqueada).musicaBloqueada);
         Assert.True(Linha(Bloqueada).tipo!.ActiveSelf);
+        Assert.Equal(Linha(1).corFundo, Linha(Bloqueada).corFundo);
         m.Espera(1.5f);
         Assert.False(m.Prompt.aberto);
         Assert.False(Tela.sourceMusica!.IsPlaying);

@@ -76,7 +76,10 @@ public static class MenuMusicas
         var disco = No(n, "Vinil", 0, 170);
         Imagem(disco, PecasDasSecoes.Vinil, 230, 230, Color.white, depth: 6);
         disco.AddComponent(new GiraCoisas { continuo = true, grausZ = -360, tempo = 4f });
-        compra.iconeTipo = Imagem(No(disco, "Genero"), GeneroDaMusica.Bola, 70, 70, Paleta.Pop, depth: 7, gradiente: true);
+        // The badge sits on a dark label of its own, so every genre colour reads on the record.
+        var selo = No(disco, "Genero");
+        Imagem(selo, "Circulo", 96, 96, Paleta.PainelEscuro, depth: 7);
+        compra.iconeTipo = Imagem(selo, GeneroDaMusica.Bola, 62, 62, Paleta.Pop, depth: 8, gradiente: true);
         compra.nomeMusica = Texto(No(n, "Nome", 0, 10), "", 56, Color.white, 820, 80, depth: 6);
         compra.nomeTipo = Texto(No(n, "Tipo", 0, -60), "", 38, Paleta.Pop, 400, 54, depth: 6);
         TextoTraduzido(No(n, "Pergunta", 0, -125), "desbloqueiaMusicaTexto", 36, Paleta.Secundario, 820, 60, depth: 6, contorno: false);

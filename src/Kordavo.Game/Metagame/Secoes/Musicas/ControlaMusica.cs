@@ -32,9 +32,12 @@ public sealed class ControlaMusica : Behaviour
     public bool musicaBloqueada;
     public bool estaBloqueada;
 
+    // The background's own colour, given back when a greyed-out locked row is bought.
+    private Color corDesbloqueada;
+
     protected override void Start()
     {
-        if (fundo != null) corFundo = fundo.Color;
+        if (fundo != null) corFundo = corDesbloqueada = fundo.Color;
         if (ControlaTelaMusicas.Instance == null) return;
         if (SaveStore.KeyExists("musicaTipo" + qualMusica))
         {
@@ -105,6 +108,7 @@ public sealed class ControlaMusica : Behaviour
             bloqueado?.SetActive(false);
             musicaBloqueada = false;
             if (nomeMusica != null) nomeMusica.Color = Color.white;
+            if (estaBloqueada && fundo != null) fundo.Color = corFundo = corDesbloqueada;
         }
         else
         {

@@ -105,6 +105,21 @@ public class MusicaPrincipalTests
     }
 
     [Fact]
+    public void A_match_started_straight_from_the_command_line_silences_the_menu_music()
+    {
+        using var arquivo = new JogoTemporario();
+        using var host = new Kordavo.Engine.Testing.TestHost();
+        SceneManager.Register(Cenas.Menu, CenaMenu.Construir);
+        host.LoadScene(Cenas.Gameplay, _ =>
+        {
+            CenaGameplay.MontaDireta(new PartidaDireta { Musica = 1, Tutorial = 90, Estagio = 1, Modo = Modo.Normal }, comMusicas: false);
+            MusicaPrincipal.Instance!.carrega = _ => Task.FromResult(Loop);
+        });
+        host.Seconds(1.5f);
+        Assert.False(Musica.Tocando);
+    }
+
+    [Fact]
     public void A_loop_that_cannot_be_made_is_logged_and_leaves_the_music_silent()
     {
         using var m = new MenuDeTeste(90, () => MusicaPrincipal.Instance!.carrega = _ => Task.FromException<AudioClip>(new IOException("no room")));

@@ -134,8 +134,9 @@ public static class MenuMusicas
         janela.AddComponent(new Panel { Depth = 2, Clipping = true, ClipSize = new Vector2(LarguraLinha + 60, AlturaDaLista) });
         var rolagem = janela.AddComponent(new ScrollView { Movement = ScrollMovement.Vertical, MomentumAmount = 0.8f });
         organiza.rolagem = rolagem;
-        // The first row (at −550 in the list) sits just under the window's top edge.
-        var lista = No(janela, "Lista", 0, AlturaDaLista / 2 - AlturaLinha / 2 - 14 - OrganizaMusicas.Topo);
+        // The first row (at −550 in the list) sits at the window's top edge, where a layout puts the list back.
+        var lista = No(janela, "Lista", 0, AlturaDaLista / 2 - AlturaLinha / 2 - OrganizaMusicas.Topo);
+        secao.Parent!.AddComponent(new ListaVisivel { lista = lista });
         // A row's drag scrolls the list up and down, or pages the menu sideways.
         var faixa = secao.Parent?.Parent?.GetComponent<ScrollView>();
         var linhas = new List<ControlaMusica>();

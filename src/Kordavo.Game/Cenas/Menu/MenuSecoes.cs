@@ -19,7 +19,7 @@ public static class MenuSecoes
     public const float Largura = 1080f;
     public const float AlturaTitulo = 690f;
 
-    public sealed record Montadas(ScrollView Faixa, CenterOnChild Centro, List<Node> Telas, MenuJogar.Montado Jogar);
+    public sealed record Montadas(ScrollView Faixa, CenterOnChild Centro, List<Node> Telas, MenuJogar.Montado Jogar, ControlaTelaMusicas Musicas);
 
     public static Montadas Criar(Node ui)
     {
@@ -38,9 +38,9 @@ public static class MenuSecoes
         }
         Loja(telas[0]);
         var jogar = MenuJogar.Criar(telas[2]);
-        Musicas(telas[3]);
+        var musicas = MenuMusicas.Criar(telas[3]);
         Ranking(telas[4]);
-        return new Montadas(faixa, centro, telas, jogar);
+        return new Montadas(faixa, centro, telas, jogar, musicas);
     }
 
     private static void Titulo(Node tela, string chave, Color cor)
@@ -86,25 +86,6 @@ public static class MenuSecoes
             Imagem(fita, PecasDoMenu.Faixa, 250, 66, Paleta.Desativado, fatiado: true, depth: 2);
             TextoTraduzido(No(fita, "Texto", 0, 4), "esgotado", 30, Color.white, 180, 48, depth: 3);
         }
-    }
-
-    private static void Musicas(Node tela)
-    {
-        Titulo(tela, "secaoMusicas", Paleta.Pop);
-        var c = Cartao(tela, "Lista", 200, 840);
-        TextoTraduzido(No(c, "Cabecalho", 0, 350), "suasMusicas", 52, Paleta.Secundario, 800, 80);
-        var disco = No(c, "Vinil", 0, 60);
-        Imagem(disco, PecasDasSecoes.Vinil, 440, 440, Color.white, depth: 1);
-        disco.AddComponent(new GiraCoisas { continuo = true, grausZ = -360, tempo = 6f });
-        string[] icones = ["MUSICAS-BOLA", "MUSICAS-QUADRADO", "MUSICAS-TRIANGULO"];
-        Color[] cores = [Paleta.Pop, Paleta.Rock, Paleta.Heavy];
-        for (var i = 0; i < 3; i++)
-        {
-            var ic = No(c, "Genero" + (i + 1), -300 + 300 * i, -210);
-            Imagem(ic, icones[i], 90, 90, cores[i], depth: 2, gradiente: true);
-            ic.DOLocalMoveY(-190f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(0.3f * i);
-        }
-        Convite(c, "musicasConvite", -320);
     }
 
     private static void Ranking(Node tela)

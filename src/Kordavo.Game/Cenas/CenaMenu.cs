@@ -37,7 +37,7 @@ public static class CenaMenu
         var estagios = MenuEstagios.Criar(ui);
         var prompt = MenuPrompt.Criar(ui);
         var avaliacao = MenuAvaliacao.Criar(ui, prompt.Prompt);
-        var guitarras = MenuGuitarras.Criar(ui, secoes.Telas[1], prompt.Prompt, barra.NotifNovas, barra.NotifUpgrades);
+        var guitarras = MenuGuitarras.Criar(ui, secoes.Telas[1], prompt.Prompt, barra.NotifNovas, barra.NotifUpgrades, MusicaPrincipal.Instance);
         MenuConfig.Criar(prompt.Prompt, secoes.Telas[2]);
         MenuPerfil.Criar(prompt.Prompt, secoes.Telas[2]);
         MenuPrompt.CriarMensagens(ui);
@@ -45,6 +45,8 @@ public static class CenaMenu
         var transicao = CenaTransicao.Criar(ui);
         CenaAvisoDoDisco.Criar(ui);
         secoes.Jogar.AbreEstagios.prompt = estagios;
+        MenuMusicas.CriarPrompts(secoes.Musicas, prompt.Prompt);
+        nivel.musica = passou.musica = MusicaPrincipal.Instance;
 
         topo.Xp.telaPassouNivel = nivel.Node;
         topo.AbreNivel.telaNivel = nivel.Node;
@@ -62,6 +64,7 @@ public static class CenaMenu
             luz1 = secoes.Jogar.Luz1,
             luz2 = secoes.Jogar.Luz2,
             ranking = prompt.Ranking,
+            telaMusicas = secoes.Musicas,
             telaGuitarras = guitarras.Tela,
         });
         EfeitosSonoros.Fonte(controle, EfeitosSonoros.Woosh, 0.6f);

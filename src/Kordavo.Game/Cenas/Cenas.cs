@@ -23,5 +23,6 @@ public static class Cenas
         new Node("VariaveisDeJogo").AddComponent<VariaveisDeJogo>();
         new Node("ControlaFases").AddComponent<ControlaFases>();
         new Node("ControlaAds").AddComponent<Ads.ControlaAds>();
+        new Node("MusicaPrincipal").AddComponent<Metagame.MusicaPrincipal>();
     }
 }

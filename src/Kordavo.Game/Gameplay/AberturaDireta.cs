@@ -42,6 +42,8 @@ public sealed class AberturaDireta : Behaviour, IAberturaGP
         gameplay.DefineGuitarra(partida.PontosHabilidade, partida.PontosResistencia, partida.MultiplicadorHabilidade, partida.MultiplicadorFans, partida.MultiplicadorXP);
         posHP = gameplay.hpIcone.LocalPosition;
         gameplay.medidorEspecial.SetActive(false);
+        // No song choice comes before this match: the menu music goes as the count-in starts.
+        GameplayGanchos.PausaMusicaDoMenu?.Invoke();
         Invoke(Completa, partida.Espera);
     }
 

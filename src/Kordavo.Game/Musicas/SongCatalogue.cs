@@ -11,7 +11,7 @@ namespace Kordavo.Game.Musicas;
 public sealed class SongCatalogue
 {
     /// <summary>Bump whenever arrangements, charts or the sound change, so that older renders are not used.</summary>
-    public const int GeneratorVersion = 1;
+    public const int GeneratorVersion = 2;
 
     public const int MenuLoopCount = 3;
 

@@ -19,7 +19,7 @@ public static class MenuSecoes
     public const float Largura = 1080f;
     public const float AlturaTitulo = 690f;
 
-    public sealed record Montadas(ScrollView Faixa, CenterOnChild Centro, List<Node> Telas, MenuJogar.Montado Jogar);
+    public sealed record Montadas(ScrollView Faixa, CenterOnChild Centro, List<Node> Telas, MenuJogar.Montado Jogar, ControlaTelaMusicas Musicas);
 
     public static Montadas Criar(Node ui)
     {
@@ -37,9 +37,9 @@ public static class MenuSecoes
             telas.Add(tela);
         }
         var jogar = MenuJogar.Criar(telas[2]);
-        Musicas(telas[3]);
+        var musicas = MenuMusicas.Criar(telas[3]);
         Ranking(telas[4]);
-        return new Montadas(faixa, centro, telas, jogar);
+        return new Montadas(faixa, centro, telas, jogar, musicas);
     }
 
     public static void Titulo(Node tela, string chave, Color cor)
@@ -54,30 +54,6 @@ public static class MenuSecoes
         var c = No(tela, nome, 0, y);
         Imagem(c, "Painel", 960, altura, Paleta.Painel, fatiado: true, gradiente: true).Border = SpriteBorder.All(40);
         return c;
-    }
-
-    private static void Convite(Node pai, string chave, float y)
-    {
-        TextoTraduzido(No(pai, "Convite", 0, y), chave, 38, Paleta.Secundario, 820, 110, contorno: false, linhas: 2);
-    }
-
-    private static void Musicas(Node tela)
-    {
-        Titulo(tela, "secaoMusicas", Paleta.Pop);
-        var c = Cartao(tela, "Lista", 200, 840);
-        TextoTraduzido(No(c, "Cabecalho", 0, 350), "suasMusicas", 52, Paleta.Secundario, 800, 80);
-        var disco = No(c, "Vinil", 0, 60);
-        Imagem(disco, PecasDasSecoes.Vinil, 440, 440, Color.white, depth: 1);
-        disco.AddComponent(new GiraCoisas { continuo = true, grausZ = -360, tempo = 6f });
-        string[] icones = ["MUSICAS-BOLA", "MUSICAS-QUADRADO", "MUSICAS-TRIANGULO"];
-        Color[] cores = [Paleta.Pop, Paleta.Rock, Paleta.Heavy];
-        for (var i = 0; i < 3; i++)
-        {
-            var ic = No(c, "Genero" + (i + 1), -300 + 300 * i, -210);
-            Imagem(ic, icones[i], 90, 90, cores[i], depth: 2, gradiente: true);
-            ic.DOLocalMoveY(-190f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(0.3f * i);
-        }
-        Convite(c, "musicasConvite", -320);
     }
 
     private static void Ranking(Node tela)

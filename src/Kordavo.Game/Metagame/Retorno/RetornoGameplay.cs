@@ -52,6 +52,7 @@ public sealed partial class RetornoGameplay : Behaviour
     protected override void Start()
     {
         vemDoJogo = VariaveisDeJogo.Instance?.vemGP ?? false;
+        if (vemDoJogo && MusicaPrincipal.Instance is { Tocando: false } musica) musica.Tocar();
         if (PassoDoTutorial.Atual == 50 && SaveStore.Load("xpColetado", 0) == 0 && !vemDoJogo)
             ControlaMenu.Instance?.tutorial?.Tutorial50(true);
         SaveStore.Save("carregaMenu", Saldo.Soma(SaveStore.Load("carregaMenu", 0), 1));

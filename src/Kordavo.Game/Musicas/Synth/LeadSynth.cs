@@ -99,7 +99,7 @@ internal sealed class LeadSynth
             c1 += cab * (x - c1);
             c2 += cab * (c1 - c2);
             env = env < 1f ? Math.Min(1f, env + attack) : env;
-            o[n] = c2 * env * (0.7f + 0.3f * body) * e.Velocity * 0.8f;
+            o[n] = c2 * env * (0.6f + 0.4f * body) * e.Velocity * 0.8f;
             body *= settle;
         }
     }

@@ -68,8 +68,15 @@ public static class SongRenderer
         var levels = MixLevels.For(a.Genre);
         if ((parts & SongParts.Drums) != 0) new DrumSynth(DrumKit.For(a.Genre)).Render(DrumScore.Build(a, t), mix, scratch, levels.Drums);
         if ((parts & SongParts.Bass) != 0) new BassSynth(a.Genre).Render(BassScore.Build(a, t), mix, scratch, levels.Bass);
-        if ((parts & SongParts.Rhythm) != 0) new GuitarSynth(a.Genre).Render(RhythmScore.Build(a, t), mix, scratch, levels.Rhythm);
-        if ((parts & SongParts.Lead) != 0) new LeadSynth(a.Genre).Render(LeadScore.Build(a, chart, t), mix, scratch, levels.Lead);
+        var lead = LeadScore.Build(a, chart, t);
+        if ((parts & SongParts.Rhythm) != 0)
+        {
+            // The chords make way for every lead attack, whether or not the lead itself is rendered.
+            var rhythm = new MixBuffer(start, frames, room);
+            new GuitarSynth(a.Genre).Render(RhythmScore.Build(a, t), rhythm, scratch, levels.Rhythm);
+            LeadDuck.AddUnder(mix, rhythm, LeadDuck.Envelope(lead, start, frames, LeadDuck.Depth(a.Genre)));
+        }
+        if ((parts & SongParts.Lead) != 0) new LeadSynth(a.Genre).Render(lead, mix, scratch, levels.Lead);
         if (mix.Send != null) Reverb.Apply(mix.Send, mix.Left, mix.Right, RoomLevel);
         return mix;
     }

@@ -23,7 +23,8 @@ public static class TelasResultado
         var semHP = TelasSemHP.Monta(camada, jogo, perdeu.Node);
         jogo.telaMorreuHP = semHP.Node;
         var garagem = TelasGaragem.Monta(camada, jogo);
-        var telas = camada.AddComponent(new TelasDeResultado { telaVenceu = venceu.Node, telaPerdeu = perdeu.Node, telaGaragem = garagem.Node });
+        var evento = TelasEvento.Monta(camada, jogo);
+        var telas = camada.AddComponent(new TelasDeResultado { telaVenceu = venceu.Node, telaPerdeu = perdeu.Node, telaGaragem = garagem.Node, telaEvento = evento.Node });
         jogo.telas = telas;
         return telas;
     }

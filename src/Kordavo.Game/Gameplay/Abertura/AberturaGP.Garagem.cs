@@ -71,6 +71,8 @@ public sealed partial class AberturaGP
         // The intro's last step is skipped: the character shows now for the strum.
         boneco.SetActive(true);
         escolheMusicaGaragemGUI?.SetActive(false);
+        // The record to beat is the garage's top panel; the side panel would repeat it.
+        hud.GUIRecorde.SetActive(false);
         Strum();
     }
 

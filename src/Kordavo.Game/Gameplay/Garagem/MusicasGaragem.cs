@@ -29,8 +29,6 @@ public sealed class MusicasGaragem : Behaviour
     /// <summary>The rows built from the save, in list order.</summary>
     public readonly List<ControlaMusicasGaragem> linhas = new();
 
-    private bool saindo;
-
     protected override void Awake()
     {
         if (Instance == null || Instance.IsDestroyed) Instance = this;
@@ -66,21 +64,5 @@ public sealed class MusicasGaragem : Behaviour
     public void PararMusica() => sourceMusica?.Stop();
 
     /// <summary>The list's back button: the overlay closes, a new menu song starts and the menu loads 2.5 s later.</summary>
-    public void Sair()
-    {
-        if (saindo) return;
-        saindo = true;
-        sourceMusica?.Stop();
-        abertura.gameplay.Abandona();
-        Metagame.Transicao.Fecha();
-        GameplayGanchos.NovaMusicaDoMenu?.Invoke();
-        StartCoroutine(Carrega());
-    }
-
-    private System.Collections.IEnumerator Carrega()
-    {
-        yield return new WaitForSeconds(2.5f);
-        DOTween.KillAll();
-        SceneManager.Load(Cenas.Menu);
-    }
+    public void Sair() => abertura.Sair();
 }

@@ -68,9 +68,10 @@ public static class MenuEventos
             c.feitos.Add(feito);
         }
 
-        c.devidos = No(t, "devidos", 0, -210);
-        c.devidosTexto = Texto(No(c.devidos, "Texto", 0, 0), "", 36, Color.white, 860, 56, depth: Depth);
-        c.botaoColetar = Botao(c.devidos, "Coletar", 0, -90, 420, 110, Color.Hex("4CC93A"), "botaoColetar", 44, c.Coleta, Depth);
+        TextoTraduzido(No(t, "ComoFunciona", 0, -165), "eventoComoFunciona", 34, Paleta.Secundario, 860, 100, depth: Depth, contorno: false, linhas: 2);
+        c.devidos = No(t, "devidos", 0, -255);
+        c.devidosTexto = Texto(No(c.devidos, "Texto", 0, 0), "", 34, Color.white, 860, 52, depth: Depth);
+        c.botaoColetar = Botao(c.devidos, "Coletar", 0, -80, 400, 100, Color.Hex("4CC93A"), "botaoColetar", 42, c.Coleta, Depth);
 
         c.botaoJogar = Botao(t, "JogarEvento", 0, -470, 560, 160, Paleta.Destaque, "botaoJogar", 64, c.Joga, Depth);
     }

@@ -36,7 +36,8 @@ public static class MenuEventos
         Imagem(tempo, PecasDoMenu.Pilula, 170, 48, Color.Hex("120A24").WithAlpha(0.85f), fatiado: true, depth: 5).Border = SpriteBorder.All(22);
         c.tempoDoBotao = Texto(tempo, "", 28, Paleta.Ouro, 160, 40, depth: 6);
         // The button's timer runs from the menu's start, before the prompt is first opened.
-        botao.AddComponent(new TempoDoEvento { texto = c.tempoDoBotao });
+        botao.AddComponent(new TempoDoEvento { texto = c.tempoDoBotao, pilula = tempo });
+        tempo.SetActive(false);
         return c;
     }
 

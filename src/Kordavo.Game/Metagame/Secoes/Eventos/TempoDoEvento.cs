@@ -3,10 +3,13 @@ using Kordavo.Engine.UI;
 
 namespace Kordavo.Game.Metagame;
 
-/// <summary>The event button's timer: the time this week's event has left, once a second (empty while offline).</summary>
+/// <summary>The event button's timer: the time this week's event has left, once a second (hidden while offline).</summary>
 public sealed class TempoDoEvento : Behaviour
 {
     public Label texto = null!;
+
+    /// <summary>The pill behind the label, shown only while the event's time is known.</summary>
+    public Node? pilula;
 
     private float proxima;
 
@@ -14,8 +17,8 @@ public sealed class TempoDoEvento : Behaviour
     {
         if (Time.unscaledTime < proxima) return;
         proxima = Time.unscaledTime + 1f;
-        texto.Text = ControlaEventos.Agora is { } agora
-            ? TempoDeBau.Texto(EventoDaSemana.Fim(EventoDaSemana.Semana(agora)) - agora)
-            : "--";
+        var agora = ControlaEventos.Agora;
+        pilula?.SetActive(agora != null);
+        if (agora is { } a) texto.Text = TempoDeBau.Texto(EventoDaSemana.Fim(EventoDaSemana.Semana(a)) - a);
     }
 }

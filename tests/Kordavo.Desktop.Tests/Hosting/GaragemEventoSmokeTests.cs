@@ -6,7 +6,7 @@ namespace Kordavo.Desktop.Tests.Hosting;
 /// </summary>
 public class GaragemEventoSmokeTests
 {
-    // Centres of the first three garage rows and of the event prompt's play button, at 540 × 960.
+    // Centres of the first three garage rows, at 540 × 960.
     private static readonly int[] YLinhas = [203, 278, 353];
     private const int XLinha = 420;
 
@@ -40,8 +40,10 @@ public class GaragemEventoSmokeTests
         run.AssertExitedCleanly();
         var (w, h, evento) = PngPixels.Read(Existe(run.File("evento.png"), run.Output));
         Assert.Equal((540, 960), (w, h));
-        Assert.True(Mostly(evento, w, 270, 720, IsPink), "no pink play button on the event prompt");
-        Assert.True(Mostly(evento, w, 300, 365, IsPanel), "no panel with the week's song");
+        // The prompt's ribbon and its inner panel (the content itself depends on the clock: the week's event, or
+        // the request to connect when the server's time has not come yet).
+        Assert.True(Mostly(evento, w, 150, 150, IsPink), "no event prompt ribbon");
+        Assert.True(Mostly(evento, w, 100, 600, IsPanel), "no event prompt panel");
 
         var (_, _, garagem) = PngPixels.Read(Existe(run.File("garagem.png"), run.Output));
         Assert.True(Mostly(garagem, w, 270, 60, IsOrange), "no orange garage ribbon at the top");

@@ -20,6 +20,25 @@ public class ContadoresTests
         Assert.False(m.No("UI/Topo/Dinheiro/Perdido").ActiveSelf);
     }
 
+    /// <summary>A level-up saves its prize itself; a credit that follows must add to it, not write over it.</summary>
+    [Fact]
+    public void A_credit_after_a_prize_saved_straight_into_the_save_keeps_the_prize()
+    {
+        using var m = new MenuDeTeste(chaves: [("dinheiro", 1000), ("ouro", 10)]);
+        m.Espera(0.1f);
+        SaveStore.Save("dinheiro", 1300);
+        SaveStore.Save("ouro", 15);
+        ControlaDinheiro.Instance!.AtualizaDinheiro(50);
+        ControlaOuro.Instance!.AtualizaOuro(2);
+        Assert.Equal(1350, SaveStore.Load("dinheiro", 0));
+        Assert.Equal(17, SaveStore.Load("ouro", 0));
+        // The prize's own animation then brings the counters to the saved balances.
+        ControlaDinheiro.Instance.AtualizaDinheiroVisual(300);
+        ControlaOuro.Instance.AtualizaOuroVisual(5);
+        Assert.Equal(1350, ControlaDinheiro.Instance.dinheiroAtual);
+        Assert.Equal(17, ControlaOuro.Instance.ouroAtual);
+    }
+
     [Fact]
     public void Losing_more_fans_than_there_are_leaves_zero_and_shows_the_whole_loss()
     {

@@ -44,7 +44,8 @@ public sealed class ControlaDinheiro : ContadorDoTopo
     /// <summary>Applies a change: saves the new balance and animates it.</summary>
     public void AtualizaDinheiro(int qtdDinheiro)
     {
-        SaveStore.Save("dinheiro", Saldo.Soma(dinheiroAtual, qtdDinheiro));
+        // Added to the stored balance: a prize saved straight into the save (a level-up's) is not overwritten by a stale counter.
+        SaveStore.Save("dinheiro", Saldo.Soma(SaveStore.Load("dinheiro", dinheiroAtual), qtdDinheiro));
         AtualizaDinheiroVisual(qtdDinheiro);
     }
 

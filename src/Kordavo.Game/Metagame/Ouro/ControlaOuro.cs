@@ -40,7 +40,8 @@ public sealed class ControlaOuro : ContadorDoTopo
 
     public void AtualizaOuro(int qtdOuro)
     {
-        SaveStore.Save("ouro", Saldo.Soma(ouroAtual, qtdOuro));
+        // Added to the stored balance: a prize saved straight into the save (a level-up's) is not overwritten by a stale counter.
+        SaveStore.Save("ouro", Saldo.Soma(SaveStore.Load("ouro", ouroAtual), qtdOuro));
         AtualizaOuroVisual(qtdOuro);
     }
 

@@ -80,6 +80,7 @@ public static class CenaMenu
         var baus = MenuBaus.Criar(ui, prompt.Prompt, secoes.Jogar, topo);
         MenuBaus.Liga(baus, nivel, passou, retorno, back);
         MenuLoja.Liga(MenuLoja.Criar(secoes.Telas[0]), prompt.Prompt, baus, topo, secoes.Telas[2]);
+        MenuEventos.Criar(prompt.Prompt, secoes.Telas[2], baus.Tela);
         menu.tutorial = MenuTutorial.Criar(ui, secoes, barra, estagios, guitarras.Tela, nivel.Node);
         // The ranking's bar button opens the ranking as reaching its section does.
         barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;

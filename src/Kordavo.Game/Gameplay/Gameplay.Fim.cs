@@ -166,7 +166,8 @@ public sealed partial class Gameplay
         Abandona();
         if (colVoltaGanhou != null) colVoltaGanhou.IsEnabled = false;
         if (colVoltaPerdeu != null) colVoltaPerdeu.IsEnabled = false;
-        if (ModoAtual == Modo.Evento) SaveStore.Save("eventoAtualPontos", SaveStore.Load("eventoAtualPontos", 0) + pontosFinais);
+        // The points join the event the battle began in, and pay the tier chests they reach.
+        if (ModoAtual == Modo.Evento) ControlaEventos.Registra(pontosFinais);
         Transicao.Fecha();
         temaVitoria.DOFade(0f, 1f);
         temaDerrota.DOFade(0f, 1f);

@@ -47,11 +47,11 @@ public class AberturaDiretaTests
         Assert.False(hud.GUIHP.ActiveSelf, "the garage has no HP");
         Assert.Equal((2000, 12, 2), (jogo.pontosHabilidade, jogo.pontosResistencia, jogo.dificuldadeGaragem));
         Assert.True(host.RunUntil(() => jogo.acabou, 8f));
-        var cartao = host.Scene.FindAll<CartaoDeResultado>().Single();
-        host.Seconds(0.8f);
-        Assert.True(cartao.Node.ActiveSelf);
-        Assert.Equal(Localization.Get("fimGaragem"), cartao.titulo.Text);
-        host.TapWidget(cartao.Node);
+        // The scene has the garage's own result card, so the simple card stays away.
+        var tela = jogo.telas!.telaGaragem!.GetComponent<TelaGaragem>()!;
+        Assert.True(host.RunUntil(() => tela.passo == 5, 6f), "the garage card stopped at step " + tela.passo);
+        Assert.DoesNotContain(host.Scene.FindAll<CartaoDeResultado>(), c => c.Node.ActiveSelf);
+        Assert.True(host.TapWidget(tela.voltar));
         host.Seconds(2.6f);
         Assert.Equal(Cenas.Menu, host.Scene.Name);
     }

@@ -52,6 +52,8 @@ public static class AberturaCena
         camada.AddComponent<AjustaLargura>();
         Brilho(camada);
         TelaEscolhaCena.Monta(camada, a, PularTutorial.Pular);
+        GaragemCena.Monta(a.telaNormal, a);
+        EventoCena.Monta(a.telaNormal, a);
         var tutoriais = TelaTutorialCena.Monta(camada, a, PularTutorial.Pular);
         // The tutor's pointer runs down the first match's song rows.
         if (jogo.tutorialGP is TutorialGP tutor) (tutor.musica1, tutor.musica3) = (tutoriais[0].Node, tutoriais[2].Node);

@@ -22,7 +22,9 @@ public static class TelasResultado
         var perdeu = TelasPerdeu.Monta(camada, jogo);
         var semHP = TelasSemHP.Monta(camada, jogo, perdeu.Node);
         jogo.telaMorreuHP = semHP.Node;
-        var telas = camada.AddComponent(new TelasDeResultado { telaVenceu = venceu.Node, telaPerdeu = perdeu.Node });
+        var garagem = TelasGaragem.Monta(camada, jogo);
+        var evento = TelasEvento.Monta(camada, jogo);
+        var telas = camada.AddComponent(new TelasDeResultado { telaVenceu = venceu.Node, telaPerdeu = perdeu.Node, telaGaragem = garagem.Node, telaEvento = evento.Node });
         jogo.telas = telas;
         return telas;
     }

@@ -101,6 +101,13 @@ public sealed partial class AberturaGP
         if (inicio != null) StopCoroutine(inicio);
         foreach (var t in LinhasTrans.Concat(LinhasTutorial).Append(titulo).Append(tituloTutorial).Append(botaoReload).Append(mensagemComputador)) t.DOKill();
         qualMusicaEscolhida = n;
+        if (ModoAtual == Modo.Garagem && escolheMusicaGaragemGUI != null && tutorial != 0)
+        {
+            Escolheu();
+            SelecionaGaragem();
+            JogarGaragem();
+            return;
+        }
         var estilo = EstilosDaAbertura.DaMusicaTutorial(n);
         if (tutorial == 0 && estilo != 0)
         {

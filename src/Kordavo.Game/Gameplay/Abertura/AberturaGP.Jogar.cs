@@ -109,9 +109,10 @@ public sealed partial class AberturaGP
     {
         var modo = ModoAtual;
         hud.GUITopo.SetActive(true);
-        if (modo == Modo.Garagem) hud.GUITopoGaragem.SetActive(true);
-        else if (modo == Modo.Evento) hud.GUITopoEvento.SetActive(true);
-        else hud.GUITopoNormal.SetActive(true);
+        // Only the mode's own group: the battle group under the wider event panel would show through.
+        hud.GUITopoGaragem.SetActive(modo == Modo.Garagem);
+        hud.GUITopoEvento.SetActive(modo == Modo.Evento);
+        hud.GUITopoNormal.SetActive(modo == Modo.Normal);
         if (modo == Modo.Garagem) EntraTopo(hud.GUIUsuarioGaragem, hud.GUIComputadorGaragem, hud.GUIIconeGaragem);
         else if (modo == Modo.Normal) EntraTopo(hud.GUIUsuario, hud.GUIComputador, hud.GUIIcone);
         hud.GUIMeio.SetActive(true);

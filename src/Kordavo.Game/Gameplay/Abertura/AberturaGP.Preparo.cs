@@ -34,7 +34,7 @@ public sealed partial class AberturaGP
             PreparaNormal();
             Personagem();
             LigaLinhas(false);
-            if (!Sorteio(PoolDoModo())) return;
+            if (ModoAtual == Modo.Evento ? !PreparaEvento() : !Sorteio(PoolDoModo())) return;
         }
         Fim();
     }

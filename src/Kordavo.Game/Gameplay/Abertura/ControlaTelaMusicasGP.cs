@@ -60,6 +60,16 @@ public sealed class ControlaTelaMusicasGP : Behaviour
             if (l != linha) l.Voltar();
     }
 
+    /// <summary>A garage row was picked: a draw row that was previewing stops and lets go of its highlight.</summary>
+    public void SelecionarMusicaGaragem(ControlaMusicasGaragem linha)
+    {
+        if (musicaAtual is not { tocando: true } previa) return;
+        PararMusica();
+        previa.tocando = false;
+        previa.Voltar();
+        musicaAtual = null;
+    }
+
     public void PararMusica()
     {
         sourceMusica.Stop();

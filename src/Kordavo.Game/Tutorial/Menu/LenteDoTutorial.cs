@@ -29,7 +29,7 @@ public sealed class LenteDoTutorial : Behaviour
     private float alfa;
     private float destino;
 
-    /// <summary>On: the lens fades in and blocks the screen (the spec's "play forward").</summary>
+    /// <summary>On: the lens fades in and blocks the screen (its tweens played forward).</summary>
     public bool Ligada => destino > 0f;
 
     public void Frente()

@@ -74,7 +74,9 @@ public static class CenaMenu
         });
         // The menu starts handing out a finished match's rewards once the transition has opened.
         transicao.quandoAbrir = retorno.ChecaAds;
-        MenuBaus.Liga(MenuBaus.Criar(ui, prompt.Prompt, secoes.Jogar, topo), nivel, passou, retorno, back);
+        var baus = MenuBaus.Criar(ui, prompt.Prompt, secoes.Jogar, topo);
+        MenuBaus.Liga(baus, nivel, passou, retorno, back);
+        MenuRewarded.Criar(ui, retorno, nivel, back, baus.Tela.Node);
         // The ranking's bar button opens the ranking as reaching its section does.
         barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;
         ui.SetActive(true);

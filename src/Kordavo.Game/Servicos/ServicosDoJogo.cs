@@ -19,6 +19,8 @@ public sealed class ServicosDoJogo
     private static readonly SongCatalogue SemCache = new(null);
 
     private ServicoDeNotificacoes? notificacoes;
+    private Servicos.Analiticos.RegistroDeEventos? eventos;
+    private string? pastaDosEventos;
 
     /// <summary>This run's services, built on first use by the host's recipe or with the defaults below.</summary>
     public static ServicosDoJogo Atual => Services.Get(() => new ServicosDoJogo());
@@ -56,6 +58,17 @@ public sealed class ServicosDoJogo
             if (notificacoes == null || notificacoes.Caminho != caminho) notificacoes = new ServicoDeNotificacoes(caminho, () => Relogio.Agora);
             notificacoes.Notificador = Notificador;
             return notificacoes;
+        }
+    }
+
+    /// <summary>The analytics event log beside the save (written only with the player's consent).</summary>
+    public Servicos.Analiticos.RegistroDeEventos Eventos
+    {
+        get
+        {
+            var pasta = Path.GetFullPath(SaveStore.Files.Folder);
+            if (eventos == null || pastaDosEventos != pasta) (eventos, pastaDosEventos) = (new Servicos.Analiticos.RegistroDeEventos(pasta, () => Relogio.Agora), pasta);
+            return eventos;
         }
     }
 

@@ -77,6 +77,7 @@ public static class CenaMenu
         var baus = MenuBaus.Criar(ui, prompt.Prompt, secoes.Jogar, topo);
         MenuBaus.Liga(baus, nivel, passou, retorno, back);
         MenuRewarded.Criar(ui, retorno, nivel, back, baus.Tela.Node);
+        MenuConsentimento.Criar(ui);
         // The ranking's bar button opens the ranking as reaching its section does.
         barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;
         ui.SetActive(true);

@@ -75,6 +75,9 @@ public sealed class ServicosDoJogo
     /// <summary>Forgets the loaded plan, so the next use reads the file again.</summary>
     public void RecarregaNotificacoes() => notificacoes = null;
 
+    /// <summary>Whether the menu asks the consent question (the game does; tests of other screens leave it unasked).</summary>
+    public bool PerguntaConsentimento { get; set; }
+
     /// <summary>The cloud-save component once one is awake (it sets itself here and clears it when it goes).</summary>
     public INuvem? Nuvem { get; set; }
 

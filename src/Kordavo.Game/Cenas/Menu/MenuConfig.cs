@@ -65,6 +65,8 @@ public static class MenuConfig
         Imagem(No(face, "Seta", 150, 0), IconesDaConfig.Seta, 44, 44, Paleta.Secundario, depth: Depth + 2);
         lingua.AddComponent(new BotaoDoJogo { face = face });
 
+        MenuConsentimento.LinhaDaConfig(lista, c, LarguraLinha, Depth + 1);
+
         var links = No(tela, "Links", 0, -420);
         var privacidade = Botao(links, "Privacidade", -225, 0, 420, 112, Paleta.Neutro, "configPrivacidade", 40, c.Privacidade, Depth);
         var suporte = Botao(links, "Suporte", 225, 0, 420, 112, Paleta.Neutro, "configSuporte", 40, c.Suporte, Depth);

@@ -18,6 +18,9 @@ public sealed class ControlaTelaConfig : Behaviour
     public Label? efeitos;
     public Label? video;
     public Label? versao;
+
+    /// <summary>The play-data switch (the answer to the consent question).</summary>
+    public Label? consentimento;
     public Sprite? linguaAtual;
     public Label? nomeLinguaAtual;
     public Node? tela1;
@@ -63,7 +66,18 @@ public sealed class ControlaTelaConfig : Behaviour
         Mostra();
     }
 
-    private void Mostra() => Preferencia.Mostra(som, vibrar, publico, efeitos, video);
+    private void Mostra()
+    {
+        Preferencia.Mostra(som, vibrar, publico, efeitos, video);
+        if (consentimento != null) consentimento.Text = Localization.Get(Servicos.Analiticos.Consentimento.Concedido ? "ligado" : "desligado");
+    }
+
+    /// <summary>The play-data switch: the player may change the consent answer at any time.</summary>
+    public void Consentimento()
+    {
+        Servicos.Analiticos.Consentimento.Alterna();
+        Mostra();
+    }
 
     public void Som() => Alterna(Preferencia.Som);
 

@@ -78,6 +78,7 @@ public static class CenaMenu
         MenuBaus.Liga(baus, nivel, passou, retorno, back);
         MenuRewarded.Criar(ui, retorno, nivel, back, baus.Tela.Node);
         MenuConsentimento.Criar(ui);
+        MenuMaletas.Criar(ui, secoes.Telas[2], baus.Rastros, back);
         // The ranking's bar button opens the ranking as reaching its section does.
         barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;
         ui.SetActive(true);

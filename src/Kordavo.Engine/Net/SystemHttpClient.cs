@@ -30,6 +30,8 @@ public sealed class SystemHttpClient : IHttpClient
         {
             try
             {
+                var ready = Http.Ready;
+                if (!ready.IsCompleted) await ready.WaitAsync(cancel.Token).ConfigureAwait(false);
                 using var response = await send(cancel.Token).ConfigureAwait(false);
                 var bytes = await ReadLimited(response, cancel.Token).ConfigureAwait(false);
                 return ((int)response.StatusCode, System.Text.Encoding.UTF8.GetString(bytes));

@@ -13,7 +13,7 @@ public class ConsentimentoTests
     [InlineData(false)]
     public void The_menu_asks_once_and_only_a_yes_writes_events(bool sim)
     {
-        using var m = new MenuDeTeste(90, () => ServicosDoJogo.Atual.PerguntaConsentimento = true);
+        using var m = new MenuDeTeste(90, DepoisDeUmaPartida);
         m.Espera(3f);
         Assert.True(m.No("UI/Consentimento").ActiveSelf);
         m.Toca(sim ? "UI/Consentimento/Cartao/Sim" : "UI/Consentimento/Cartao/Nao");
@@ -26,9 +26,23 @@ public class ConsentimentoTests
             using var linha = JsonDocument.Parse(File.ReadAllLines(arquivo).Single());
             Assert.Equal(("tvAdOpened", "rewarded"), (linha.RootElement.GetProperty("evento").GetString(), linha.RootElement.GetProperty("ad_type").GetString()));
         }
-        m.Recarrega(() => ServicosDoJogo.Atual.PerguntaConsentimento = true);
+        m.Recarrega(DepoisDeUmaPartida);
         m.Espera(0.5f);
         Assert.False(m.No("UI/Consentimento").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_menu_opened_at_start_up_does_not_ask()
+    {
+        using var m = new MenuDeTeste(90, () => ServicosDoJogo.Atual.PerguntaConsentimento = true);
+        m.Espera(3f);
+        Assert.False(m.No("UI/Consentimento").ActiveSelf);
+    }
+
+    private static void DepoisDeUmaPartida()
+    {
+        ServicosDoJogo.Atual.PerguntaConsentimento = true;
+        VariaveisDeJogo.Instance!.vemGP = true;
     }
 
     [Fact]

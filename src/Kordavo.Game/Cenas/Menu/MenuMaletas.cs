@@ -15,8 +15,8 @@ namespace Kordavo.Game;
 /// </summary>
 public static class MenuMaletas
 {
-    public const float YBotoes = 390f;
-    public const float XBotoes = 400f;
+    public const float YBotoes = 380f;
+    public const float XBotoes = 446f;
     private static readonly Color CorAbrir = Color.Hex("4CC93A");
     private static readonly Color CorBloqueado = Color.Hex("3A2B5E");
 
@@ -34,22 +34,22 @@ public static class MenuMaletas
     private static Node Base(Node pai, string nome, float x, string chave, int modelo, out Sprite fundo, out Node brilho, out Node offline)
     {
         var b = No(pai, nome, x, YBotoes);
-        b.AddComponent(new UICollider { Size = new Vector2(250, 270) });
+        b.AddComponent(new UICollider { Size = new Vector2(180, 236) });
         var face = No(b, "Face");
         brilho = No(face, "Brilho");
-        Imagem(brilho, "Brilho", 380, 380, Paleta.Ouro.WithAlpha(0.55f), depth: 1);
+        Imagem(brilho, "Brilho", 300, 300, Paleta.Ouro.WithAlpha(0.55f), depth: 1);
         brilho.DOScale(EscalaPlana.De(1.12f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        fundo = Imagem(face, "Botao", 240, 260, CorBloqueado, fatiado: true, depth: 2, gradiente: true);
-        fundo.Border = SpriteBorder.All(50);
-        Texto(No(face, "Nome", 0, 100), Localization.Get(chave), 32, Color.white, 220, 44, depth: 4);
-        var giro = No(face, "Giro", 0, 10);
-        giro.LocalScale = new Vector3(120f);
+        fundo = Imagem(face, "Botao", 176, 230, CorBloqueado, fatiado: true, depth: 2, gradiente: true);
+        fundo.Border = SpriteBorder.All(44);
+        Texto(No(face, "Nome", 0, 88), Localization.Get(chave), 28, Color.white, 160, 40, depth: 4);
+        var giro = No(face, "Giro", 0, 8);
+        giro.LocalScale = new Vector3(96f);
         giro.LocalEulerAngles = new Vector3(-14, -24, 0);
         giro.DOLocalRotate(new Vector3(0, 18, 0), 1.8f, RotateMode.LocalAxisAdd).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         ListaDeBaus.Coloca(giro.AddChild("Container"), modelo);
-        offline = No(face, "Offline", 0, -92);
-        Imagem(offline, PecasDoMenu.Pilula, 210, 52, Color.black.WithAlpha(0.55f), fatiado: true, depth: 4);
-        TextoTraduzido(No(offline, "Texto"), "offline", 28, Paleta.Desativado, 190, 40, depth: 5);
+        offline = No(face, "Offline", 0, -84);
+        Imagem(offline, PecasDoMenu.Pilula, 160, 48, Color.black.WithAlpha(0.55f), fatiado: true, depth: 4);
+        TextoTraduzido(No(offline, "Texto"), "offline", 26, Paleta.Desativado, 146, 38, depth: 5);
         offline.SetActive(false);
         b.AddComponent(new BotaoDoJogo { face = face, fundo = fundo });
         return b;
@@ -58,9 +58,9 @@ public static class MenuMaletas
     private static ControlaMaletaFree BotaoFree(Node secao, ControlaTelaAdsBau ladder)
     {
         var b = Base(secao, "MaletaFree", -XBotoes, "maletaGratis", ModeloDaMaleta.Free, out var fundo, out var brilho, out var offline);
-        var tempo = No(b.Find("Face")!, "Tempo", 0, -92);
-        Imagem(tempo, PecasDoMenu.Pilula, 210, 52, Color.black.WithAlpha(0.5f), fatiado: true, depth: 4);
-        var cronometro = Texto(No(tempo, "Texto"), "", 30, Color.white, 190, 40, depth: 5);
+        var tempo = No(b.Find("Face")!, "Tempo", 0, -84);
+        Imagem(tempo, PecasDoMenu.Pilula, 160, 48, Color.black.WithAlpha(0.5f), fatiado: true, depth: 4);
+        var cronometro = Texto(No(tempo, "Texto"), "", 28, Color.white, 146, 38, depth: 5);
         var c = b.AddComponent(new ControlaMaletaFree
         {
             telaBauFree = ladder,
@@ -82,17 +82,19 @@ public static class MenuMaletas
     {
         var b = Base(secao, "MaletaHero", XBotoes, "MaletaHeroi", ModeloDaMaleta.Hero, out var fundo, out var brilho, out var offline);
         var face = b.Find("Face")!;
-        var tempo = No(face, "Tempo", 0, -92);
-        Imagem(tempo, PecasDoMenu.Pilula, 210, 52, Color.black.WithAlpha(0.5f), fatiado: true, depth: 4);
-        var cronometro = Texto(No(tempo, "Texto"), "", 30, Color.white, 190, 40, depth: 5);
-        var barraContainer = No(face, "Barra", 0, -92);
+        var tempo = No(face, "Tempo", 0, -84);
+        Imagem(tempo, PecasDoMenu.Pilula, 160, 48, Color.black.WithAlpha(0.5f), fatiado: true, depth: 4);
+        var cronometro = Texto(No(tempo, "Texto"), "", 28, Color.white, 146, 38, depth: 5);
+        var barraContainer = No(face, "Barra", 0, -84);
+        // The bar counts in its own 240 units, drawn at the button's width.
+        barraContainer.LocalScale = new Vector3(0.66f, 0.66f, 1f);
         Imagem(barraContainer, PecasDoMenu.Pilula, ControlaMaletaHero.LarguraDaBarra + 8, 48, Color.black.WithAlpha(0.6f), fatiado: true, depth: 4);
         var barra = Imagem(No(barraContainer, "Fill", -ControlaMaletaHero.LarguraDaBarra / 2, 0), PecasDoMenu.Pilula, 0, 40, Paleta.Ouro, fatiado: true, depth: 5);
         barra.Pivot = new Vector2(0, 0.5f);
-        var qtd = Texto(No(barraContainer, "Texto"), "0/10", 28, Color.white, 200, 40, depth: 6);
-        var abre = No(face, "Abre", 0, -92);
-        Imagem(abre, PecasDoMenu.Pilula, 210, 56, CorAbrir, fatiado: true, depth: 4);
-        TextoTraduzido(No(abre, "Texto"), "abrir", 32, Color.white, 190, 44, depth: 5);
+        var qtd = Texto(No(barraContainer, "Texto"), "0/10", 36, Color.white, 220, 44, depth: 6);
+        var abre = No(face, "Abre", 0, -84);
+        Imagem(abre, PecasDoMenu.Pilula, 160, 52, CorAbrir, fatiado: true, depth: 4);
+        TextoTraduzido(No(abre, "Texto"), "abrir", 30, Color.white, 146, 42, depth: 5);
         var c = b.AddComponent(new ControlaMaletaHero
         {
             telaBauHero = telaMaletas,

@@ -12,6 +12,9 @@ public sealed class ConectaGPGS : Behaviour
 
     public bool conectado;
 
+    /// <summary>Signed in before the trusted clock was heard: the one download waits for it (and for the menu's cloud component).</summary>
+    public bool downloadPendente;
+
     protected override void Awake()
     {
         if (Instance != null && Instance != this)
@@ -50,13 +53,26 @@ public sealed class ConectaGPGS : Behaviour
         Conecta();
     }
 
+    protected override void Update()
+    {
+        if (downloadPendente) BaixaSePuder();
+    }
+
+    private void BaixaSePuder()
+    {
+        if (!downloadPendente || Nuvem.Instance is not { } nuvem || !nuvem.relogioOnline()) return;
+        downloadPendente = false;
+        nuvem.LoadFromCloud();
+    }
+
     public void ProcessAuthentication(bool sucesso)
     {
         if (sucesso)
         {
             conectado = true;
             var vemGP = VariaveisDeJogo.Instance?.vemGP ?? false;
-            if (!vemGP && Nuvem.Instance is { } nuvem && SaveStore.KeyExists("permiteCloud")) nuvem.LoadFromCloud();
+            if (!vemGP && SaveStore.KeyExists("permiteCloud")) downloadPendente = true;
+            BaixaSePuder();
             if (Preferences.GetInt("negouGPGS", 0) != 0) Preferences.SetInt("negouGPGS", 0);
         }
         else Preferences.SetInt("negouGPGS", 1);

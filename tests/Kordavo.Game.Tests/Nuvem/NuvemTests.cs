@@ -1,5 +1,6 @@
 using Kordavo.Engine;
 using Kordavo.Engine.Testing;
+using Kordavo.Engine.UI;
 using Kordavo.Game.Nuvem;
 
 namespace Kordavo.Game.Tests.Nuvem;
@@ -58,5 +59,30 @@ public class NuvemTests
         conecta.ConectaDeNovo();
         Assert.True(conecta.conectado);
         Assert.Equal(0, Preferences.GetInt("negouGPGS", 0));
+    }
+
+    [Fact]
+    public void The_settings_connect_button_signs_in_after_a_refusal_and_the_play_data_switch_flips_the_consent()
+    {
+        const string lista = "UI/Prompt/Container/Tela/Config/Tela1/Lista/Conteudo/";
+        using var m = new Game.Tests.Menu.MenuDeTeste(90, () =>
+        {
+            Preferences.SetInt("negouGPGS", 1);
+            Preferences.SetString(PastaDaNuvem.Preferencia, Path.GetTempPath());
+        });
+        m.Espera(2f);
+        m.Toca("UI/Secoes/Jogar/BotaoConfig");
+        m.Espera(1f);
+        Assert.False(ConectaGPGS.Instance!.conectado);
+        Assert.Equal("Disconnected", m.Componente<Label>(lista + "Nuvem/Estado").Text);
+        // The row sits below the fold of the list: its button, as the player reaches it by scrolling.
+        Metagame.ControlaTelaConfig.Instance!.Conectar();
+        Assert.True(ConectaGPGS.Instance.conectado);
+        Assert.Equal("Connected", m.Componente<Label>(lista + "Nuvem/Estado").Text);
+        Assert.False(m.No(lista + "Nuvem/Conectar").ActiveSelf);
+
+        Assert.False(Game.Servicos.Analiticos.Consentimento.Concedido);
+        Metagame.ControlaTelaConfig.Instance.Consentimento();
+        Assert.True(Game.Servicos.Analiticos.Consentimento.Concedido);
     }
 }

@@ -35,9 +35,15 @@ public static class MenuConsentimento
     /// <summary>The settings row with its switch: ON while the player shares play data.</summary>
     public static void LinhaDaConfig(Node lista, ControlaTelaConfig c, float largura, int depth)
     {
-        var linha = LinhasDeConfig.Linha(lista, "Consentimento", IconesDaConfig.Publico, "consentimentoTitulo", largura, depth);
+        var linha = LinhasDeConfig.Linha(lista, "Consentimento", IconesDaConfig.Publico, "configDados", largura, depth);
         c.linhas.Add(linha);
         c.consentimento = LinhasDeConfig.Interruptor(linha, Consentimento.Chave, largura, c.Consentimento, depth);
         linha.GetComponentInChildren<Metagame.Interruptor>(true)!.ligada = () => Consentimento.Concedido;
+
+        // The cloud save's row: connected or not, and the connect button that tries the cloud folder again.
+        var nuvem = LinhasDeConfig.Linha(lista, "Nuvem", IconesDaConfig.Engrenagem, "configNuvem", largura, depth);
+        c.linhas.Add(nuvem);
+        c.estadoNuvem = Texto(No(nuvem, "Estado", largura / 2 - 390, 2), "", 34, Paleta.Secundario, 200, 60, depth + 1, contorno: false);
+        c.botaoConectar = Botao(nuvem, "Conectar", largura / 2 - 140, 0, 220, 96, Metagame.Interruptor.CorLigado, "botaoConectar", 38, c.Conectar, depth + 1);
     }
 }

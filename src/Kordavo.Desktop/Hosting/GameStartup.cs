@@ -45,7 +45,7 @@ public sealed class GameStartup : IAsyncDisposable
         return () =>
         {
             // Hindi needs its own font; without one the game shows English rather than empty boxes.
-            var s = new ServicosDoJogo { QuadrosPorSegundoForcado = fps, Catalogo = catalogo, TemFonte = Rendering.FontSet.PodeDesenhar };
+            var s = new ServicosDoJogo { QuadrosPorSegundoForcado = fps, Catalogo = catalogo, TemFonte = Rendering.FontSet.PodeDesenhar, PerguntaConsentimento = true };
             if (notificador != null) s.Notificador = notificador;
             return s;
         };

@@ -20,6 +20,13 @@ public sealed class AnuncioDaCasa : IProvedorDeAnuncios
 
     public event Action? Falhou;
 
+    public event Action? Clicado;
+
+    public event Action<double, string>? Pago;
+
+    /// <summary>The house advert earns nothing: its paid impression is worth 0 in no currency.</summary>
+    public const string SemMoeda = "XXX";
+
     public bool PodeMostrar => carregado && tela == null;
 
     public void Carregar(Action<bool> concluido)
@@ -39,7 +46,12 @@ public sealed class AnuncioDaCasa : IProvedorDeAnuncios
         // One showing per load, as with any advert service.
         carregado = false;
         tela = CenaAnuncioDaCasa.Monta(ui.Node, Duracao);
-        tela.aoGanhar = recompensa;
+        tela.aoGanhar = () =>
+        {
+            Pago?.Invoke(0, SemMoeda);
+            recompensa();
+        };
+        tela.aoClicar = () => Clicado?.Invoke();
         tela.aoFechar = () =>
         {
             tela = null;

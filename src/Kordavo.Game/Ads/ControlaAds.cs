@@ -45,6 +45,9 @@ public sealed class ControlaAds : Behaviour
 
     public static ControlaAds? Instance { get; private set; }
 
+    /// <summary>The network named in the revenue events: the desktop's adverts are the game's own.</summary>
+    public const string RedeDeAnuncios = "Kordavo";
+
     /// <summary>An advert is on screen (time bookkeeping pauses meanwhile).</summary>
     public bool vendoAd;
 
@@ -88,6 +91,8 @@ public sealed class ControlaAds : Behaviour
         provedor.Aberto += Aberto;
         provedor.Fechado += Fechado;
         provedor.Falhou += Falhou;
+        provedor.Clicado += Clicado;
+        provedor.Pago += Pago;
         LoadRewardedAd();
     }
 
@@ -97,6 +102,8 @@ public sealed class ControlaAds : Behaviour
         rewardedAd.Aberto -= Aberto;
         rewardedAd.Fechado -= Fechado;
         rewardedAd.Falhou -= Falhou;
+        rewardedAd.Clicado -= Clicado;
+        rewardedAd.Pago -= Pago;
         rewardedAd.Descarta();
         rewardedAd = null;
     }
@@ -131,7 +138,23 @@ public sealed class ControlaAds : Behaviour
         escalaAntes = Time.timeScale;
         Time.timeScale = 0f;
         AudioMixer.MasterVolume = 0f;
+        Eventos.Evento("ad", ("rewardedVideo", "opened"));
+        Eventos.Evento("tvAdOpened", ("ad_type", "rewarded"));
     }
+
+    private void Clicado()
+    {
+        Eventos.Evento("ad", ("rewardedVideo", "clicked"));
+        Eventos.Evento("tvAdClicked", ("ad_type", "rewarded"));
+    }
+
+    private void Pago(double valor, string moeda)
+    {
+        Eventos.Evento("ad_revenue", ("revenue", valor), ("currency", moeda), ("ad_network", RedeDeAnuncios));
+        Eventos.Evento("tvAdPaid", ("ad_type", "rewarded"), ("ad_revenue", (long)valor), ("ad_currency", moeda));
+    }
+
+    private static Servicos.Analiticos.RegistroDeEventos Eventos => ServicosDoJogo.Atual.Eventos;
 
     private void Fechado()
     {

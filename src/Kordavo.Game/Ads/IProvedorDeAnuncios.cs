@@ -2,7 +2,7 @@ namespace Kordavo.Game.Ads;
 
 /// <summary>
 /// Where rewarded adverts come from: one advert is loaded at a time, shown on request, and reports its
-/// opening, its closing and a failure to show. The desktop's is the house advert; tests use a fake.
+/// opening, its closing, a failure to show, a tap on it and what it paid. The desktop's is the house advert; tests use a fake.
 /// </summary>
 public interface IProvedorDeAnuncios
 {
@@ -23,4 +23,10 @@ public interface IProvedorDeAnuncios
     event Action? Fechado;
 
     event Action? Falhou;
+
+    /// <summary>The player tapped the advert.</summary>
+    event Action? Clicado;
+
+    /// <summary>The advert was paid for: the value as the service reports it and its currency code.</summary>
+    event Action<double, string>? Pago;
 }

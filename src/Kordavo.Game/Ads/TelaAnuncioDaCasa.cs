@@ -28,6 +28,8 @@ public sealed class TelaAnuncioDaCasa : Behaviour
 
     public Action? aoGanhar;
     public Action? aoFechar;
+    public Action? aoClicar;
+    public bool clicou;
 
     private float tempo;
     private bool fechado;
@@ -73,6 +75,14 @@ public sealed class TelaAnuncioDaCasa : Behaviour
         var de = Cores[((k % 3) + 3) % 3];
         var para = Cores[(((k + 1) % 3) + 3) % 3];
         fundo.GradientTop = Color.Lerp(de, para, fase - k);
+    }
+
+    /// <summary>A tap on the card: told once per showing.</summary>
+    public void Clicar()
+    {
+        if (clicou || fechado) return;
+        clicou = true;
+        aoClicar?.Invoke();
     }
 
     /// <summary>The close button: only once the countdown has ended, and then it earns the reward.</summary>

@@ -92,6 +92,9 @@ public static class CenaAnuncioDaCasa
             jingle = jingle,
         });
         fechar.AddComponent(new AcaoDoClique { acao = tela.Fechar });
+        // A tap on the card is the advert's click; the close button lies above it.
+        cartaz.AddComponent(new UICollider { Size = new Vector2(900, 1260), Depth = 5 });
+        cartaz.AddComponent(new AcaoDoClique { acao = tela.Clicar });
         return tela;
     }
 }

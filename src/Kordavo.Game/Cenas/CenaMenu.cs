@@ -81,6 +81,9 @@ public static class CenaMenu
         MenuBaus.Liga(baus, nivel, passou, retorno, back);
         MenuLoja.Liga(MenuLoja.Criar(secoes.Telas[0]), prompt.Prompt, baus, topo, secoes.Telas[2]);
         MenuEventos.Criar(prompt.Prompt, secoes.Telas[2], baus.Tela);
+        MenuRewarded.Criar(ui, retorno, nivel, back, baus.Tela.Node);
+        MenuConsentimento.Criar(ui);
+        MenuMaletas.Criar(ui, secoes.Telas[2], baus.Rastros, back);
         menu.tutorial = MenuTutorial.Criar(ui, secoes, barra, estagios, guitarras.Tela, nivel.Node);
         // The ranking's bar button opens the ranking as reaching its section does.
         barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;

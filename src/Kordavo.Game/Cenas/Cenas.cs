@@ -20,9 +20,12 @@ public static class Cenas
     /// <summary>The objects every scene carries so it can also be the first scene (the survivors keep only one of each).</summary>
     public static void Sobreviventes()
     {
+        // The cloud component lives in the menu; the sign-in beside it lives through the run.
+        new Node("Nuvem").AddComponent<Nuvem.Nuvem>();
         new Node("VariaveisDeJogo").AddComponent<VariaveisDeJogo>();
         new Node("ControlaFases").AddComponent<ControlaFases>();
         new Node("ControlaAds").AddComponent<Ads.ControlaAds>();
         new Node("MusicaPrincipal").AddComponent<Metagame.MusicaPrincipal>();
+        new Node("ConectaGPGS").AddComponent<Nuvem.ConectaGPGS>();
     }
 }

@@ -19,6 +19,8 @@ public sealed class ServicosDoJogo
     private static readonly SongCatalogue SemCache = new(null);
 
     private ServicoDeNotificacoes? notificacoes;
+    private Servicos.Analiticos.RegistroDeEventos? eventos;
+    private string? pastaDosEventos;
 
     /// <summary>This run's services, built on first use by the host's recipe or with the defaults below.</summary>
     public static ServicosDoJogo Atual => Services.Get(() => new ServicosDoJogo());
@@ -59,8 +61,22 @@ public sealed class ServicosDoJogo
         }
     }
 
+    /// <summary>The analytics event log beside the save (written only with the player's consent).</summary>
+    public Servicos.Analiticos.RegistroDeEventos Eventos
+    {
+        get
+        {
+            var pasta = Path.GetFullPath(SaveStore.Files.Folder);
+            if (eventos == null || pastaDosEventos != pasta) (eventos, pastaDosEventos) = (new Servicos.Analiticos.RegistroDeEventos(pasta, () => Relogio.Agora), pasta);
+            return eventos;
+        }
+    }
+
     /// <summary>Forgets the loaded plan, so the next use reads the file again.</summary>
     public void RecarregaNotificacoes() => notificacoes = null;
+
+    /// <summary>Whether the menu asks the consent question (the game does; tests of other screens leave it unasked).</summary>
+    public bool PerguntaConsentimento { get; set; }
 
     /// <summary>The cloud-save component once one is awake (it sets itself here and clears it when it goes).</summary>
     public INuvem? Nuvem { get; set; }

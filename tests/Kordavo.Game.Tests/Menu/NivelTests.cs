@@ -129,6 +129,10 @@ public class NivelTests
         Assert.Equal(1000 + premio.valor, ControlaDinheiro.Instance.dinheiroAtual);
         Assert.Equal((1000 + premio.valor).ToString(), m.Componente<Label>("UI/Topo/Dinheiro/Valor").Text);
         Assert.False(ControlaTelaNivel.Instance!.Node.ActiveSelf);
+        // The prize collected, the advert offer follows; the player turns it down.
+        Assert.True(Game.Ads.ControlaTelaRewarded.Instance!.Mostrada);
+        m.Toca("UI/TelaRewarded/Fechar");
+        m.Espera(1f);
 
         // The next level-up can be collected with the button again.
         var ouro = DadosDeNivel.Atuais.premios[1];

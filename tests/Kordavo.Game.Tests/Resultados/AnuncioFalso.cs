@@ -21,6 +21,10 @@ internal sealed class AnuncioFalso : IProvedorDeAnuncios
 
     public event Action? Falhou;
 
+    public event Action? Clicado;
+
+    public event Action<double, string>? Pago;
+
     public bool PodeMostrar => Carregado && !NaTela;
 
     public void Carregar(Action<bool> concluido)
@@ -54,6 +58,12 @@ internal sealed class AnuncioFalso : IProvedorDeAnuncios
         NaTela = false;
         Fechado?.Invoke();
     }
+
+    /// <summary>The player taps the advert on screen.</summary>
+    public void Clica() => Clicado?.Invoke();
+
+    /// <summary>The service reports a paid impression.</summary>
+    public void Paga(double valor, string moeda) => Pago?.Invoke(valor, moeda);
 
     public void Falha()
     {

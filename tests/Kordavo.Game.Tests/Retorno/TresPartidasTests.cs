@@ -89,6 +89,12 @@ public sealed class TresPartidasTests : IDisposable
         // No song number: the player picks from the opening's draw; a bot plays the strings of the matches to win.
         CenaGameplay.PartidaPendente = new PartidaDireta { Musica = 0, Automatico = vence };
         host.Seconds(2f);
+        // The advert offer after a match is turned down with its close button.
+        if (Game.Ads.ControlaTelaRewarded.Instance is { Mostrada: true })
+        {
+            Assert.True(host.TapPath("UI/TelaRewarded/Fechar"), "the offer's close button cannot be tapped");
+            host.Seconds(1f);
+        }
         Assert.True(host.TapPath("UI/Secoes/Jogar/BotaoJogar"), "the play button cannot be tapped");
         host.Seconds(0.6f);
         // The list opens on the highest unlocked stage: swipe back to stage 1.

@@ -68,6 +68,8 @@ public static class MenuConfig
         LinhaDoAtraso.Cria(lista, LarguraLinha, Depth + 1, c.linhas);
         LinhasDeTeclas.Cria(lista, LarguraLinha, Depth + 1, c.linhas);
 
+        MenuConsentimento.LinhaDaConfig(lista, c, LarguraLinha, Depth + 1);
+
         var links = No(tela, "Links", 0, -420);
         var privacidade = Botao(links, "Privacidade", -225, 0, 420, 112, Paleta.Neutro, "configPrivacidade", 40, c.Privacidade, Depth);
         var suporte = Botao(links, "Suporte", 225, 0, 420, 112, Paleta.Neutro, "configSuporte", 40, c.Suporte, Depth);

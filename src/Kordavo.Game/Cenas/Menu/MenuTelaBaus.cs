@@ -112,7 +112,7 @@ public static class MenuTelaBaus
     }
 
     // A flat emitter: its particles stay in the screen's plane instead of flying out of the UI's depth range.
-    private static Node Plano(Node n)
+    internal static Node Plano(Node n)
     {
         n.LocalScale = new Vector3(1, 1, 0);
         return n;
@@ -144,7 +144,7 @@ public static class MenuTelaBaus
         return carta;
     }
 
-    private static Node CartaPremio(Node pai, string nome, string icone, Vector2 tamanho, Color cor, string legenda, out Label valor)
+    internal static Node CartaPremio(Node pai, string nome, string icone, Vector2 tamanho, Color cor, string legenda, out Label valor)
     {
         var carta = Carta(pai, nome, cor);
         TextoTraduzido(No(carta, "Legenda", 0, 160), legenda, 38, Color.white, 260, 52, depth: 6);
@@ -154,7 +154,7 @@ public static class MenuTelaBaus
         return carta;
     }
 
-    private static ParticleEmitter Faiscas(Node n, int quantas, FloatRange velocidade, Color cor)
+    internal static ParticleEmitter Faiscas(Node n, int quantas, FloatRange velocidade, Color cor)
     {
         var p = n.AddComponent(new ParticleEmitter
         {

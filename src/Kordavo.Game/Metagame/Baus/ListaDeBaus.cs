@@ -24,7 +24,12 @@ public sealed class ListaDeBaus : Behaviour
     protected override void Awake()
     {
         Instance ??= this;
-        doAnuncio = tipo => telaBaus?.AbreBau(tipo);
+        // The offer goes and the chest its video paid for opens in its place.
+        doAnuncio = tipo =>
+        {
+            Ads.ControlaTelaRewarded.Instance?.Some();
+            telaBaus?.AbreBau(tipo);
+        };
         Ads.ControlaAds.abreBauDoAnuncio = doAnuncio;
     }
 

@@ -18,6 +18,13 @@ public sealed class ControlaTelaConfig : Behaviour
     public Label? efeitos;
     public Label? video;
     public Label? versao;
+
+    /// <summary>The play-data switch (the answer to the consent question).</summary>
+    public Label? consentimento;
+
+    /// <summary>The cloud save's state ("Connected"/"Disconnected") and its connect button, shown while not connected.</summary>
+    public Label? estadoNuvem;
+    public Node? botaoConectar;
     public Sprite? linguaAtual;
     public Label? nomeLinguaAtual;
     public Node? tela1;
@@ -63,7 +70,28 @@ public sealed class ControlaTelaConfig : Behaviour
         Mostra();
     }
 
-    private void Mostra() => Preferencia.Mostra(som, vibrar, publico, efeitos, video);
+    private void Mostra()
+    {
+        Preferencia.Mostra(som, vibrar, publico, efeitos, video);
+        if (consentimento != null) consentimento.Text = Localization.Get(Servicos.Analiticos.Consentimento.Concedido ? "ligado" : "desligado");
+        var conectado = Nuvem.ConectaGPGS.Instance is { conectado: true };
+        if (estadoNuvem != null) estadoNuvem.Text = Localization.Get(conectado ? "conectado" : "desconectado");
+        botaoConectar?.SetActive(!conectado);
+    }
+
+    /// <summary>The cloud row's connect button: forget an earlier failure and try the cloud folder again.</summary>
+    public void Conectar()
+    {
+        Nuvem.ConectaGPGS.Instance?.ConectaDeNovo();
+        Mostra();
+    }
+
+    /// <summary>The play-data switch: the player may change the consent answer at any time.</summary>
+    public void Consentimento()
+    {
+        Servicos.Analiticos.Consentimento.Alterna();
+        Mostra();
+    }
 
     public void Som() => Alterna(Preferencia.Som);
 

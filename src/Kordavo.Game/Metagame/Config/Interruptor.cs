@@ -11,13 +11,17 @@ public sealed class Interruptor : Behaviour
 
     public string chave = "";
     public Sprite? fundo;
+
+    /// <summary>The switch's state when it is not a plain on/off preference (a missing key that means off).</summary>
+    public Func<bool>? ligada;
+
     private int estado = -1;
 
     protected override void OnEnable() => estado = -1;
 
     protected override void LateUpdate()
     {
-        var ligado = Preferencia.Ligada(chave) ? 1 : 0;
+        var ligado = (ligada?.Invoke() ?? Preferencia.Ligada(chave)) ? 1 : 0;
         if (ligado == estado || fundo == null) return;
         estado = ligado;
         fundo.Color = ligado == 1 ? CorLigado : CorDesligado;

@@ -171,7 +171,8 @@ public sealed partial class ControlaTelaNivel : Behaviour
         if (t is { tutorial: 50 }) t.Tutorial50(false);
         if (vemDePremio)
         {
-            rewarded?.SetActive(true);
+            // As after a match, the offer is made only while a video is ready to be watched.
+            if (Ads.ControlaAds.Instance is { RVcarregado: true }) rewarded?.SetActive(true);
             vemDePremio = false;
         }
         Node.SetActive(false);

@@ -12,6 +12,7 @@ public static class PintoresDoMenu
         PecasDasSecoes.Registrar();
         PecasDoNivel.Registrar();
         PecasDaTransicao.Registrar();
+        PecasDosBaus.Registrar();
     }
 
     internal static Color Cinza(float v, float a = 1f) => new(v, v, v, a);

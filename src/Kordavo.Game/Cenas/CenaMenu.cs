@@ -37,6 +37,7 @@ public static class CenaMenu
         var estagios = MenuEstagios.Criar(ui);
         var prompt = MenuPrompt.Criar(ui);
         var avaliacao = MenuAvaliacao.Criar(ui, prompt.Prompt);
+        var guitarras = MenuGuitarras.Criar(ui, secoes.Telas[1], prompt.Prompt, barra.NotifNovas, barra.NotifUpgrades);
         MenuConfig.Criar(prompt.Prompt, secoes.Telas[2]);
         MenuPerfil.Criar(prompt.Prompt, secoes.Telas[2]);
         MenuPrompt.CriarMensagens(ui);
@@ -61,9 +62,10 @@ public static class CenaMenu
             luz1 = secoes.Jogar.Luz1,
             luz2 = secoes.Jogar.Luz2,
             ranking = prompt.Ranking,
+            telaGuitarras = guitarras.Tela,
         });
         EfeitosSonoros.Fonte(controle, EfeitosSonoros.Woosh, 0.6f);
-        controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios });
+        var back = controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios, upgrade = guitarras.Upgrade, goldenObsidian = guitarras.GoldenObsidian });
         var retorno = controle.AddComponent(new RetornoGameplay
         {
             botaoJogar = secoes.Jogar.BotaoJogar,
@@ -72,6 +74,7 @@ public static class CenaMenu
         });
         // The menu starts handing out a finished match's rewards once the transition has opened.
         transicao.quandoAbrir = retorno.ChecaAds;
+        MenuBaus.Liga(MenuBaus.Criar(ui, prompt.Prompt, secoes.Jogar, topo), nivel, passou, retorno, back);
         // The ranking's bar button opens the ranking as reaching its section does.
         barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;
         ui.SetActive(true);

@@ -36,20 +36,23 @@ public class JogarTests
     [Fact]
     public void The_chest_slots_show_the_chests_the_save_holds_and_are_read_again_on_the_way_back()
     {
-        // Slot 2 holds an epic chest; slot 3 is taken with a type the game never writes.
+        // Slot 2 holds a waiting epic chest; slot 3 is taken with a type the game never writes.
         using var m = new MenuDeTeste(chaves: [("bau2", 1), ("bauTipo2", 3), ("bau3", 1), ("bauTipo3", 9)]);
-        SlotDeBau Slot(int k) => m.Componente<SlotDeBau>("UI/Secoes/Jogar/Baus/Bau" + k);
+        GerenciaBau Slot(int k) => m.Componente<GerenciaBau>("UI/Secoes/Jogar/Baus/Bau" + k);
 
-        Assert.Equal([true, false, false, true], Enumerable.Range(1, 4).Select(k => Slot(k).vazio.ActiveSelf));
-        Assert.Equal(Localization.Get("epicCase"), Slot(2).tipoTexto.Text);
-        Assert.Equal("Bau3", Slot(2).container.Children.Single().Name);
-        Assert.Equal(Localization.Get("singleCase"), Slot(3).tipoTexto.Text);
+        Assert.Equal([true, false, false, true], Enumerable.Range(1, 4).Select(k => Slot(k).disponivel!.ActiveSelf));
+        Assert.Equal("Bau3", Slot(2).container!.Children.Single().Name);
+        Assert.True(Slot(2).desbloquear!.ActiveSelf);
+        // A type outside the four chests shows no model, but the slot stays taken.
+        Assert.Empty(Slot(3).container!.Children);
+        Assert.True(Slot(3).col!.IsEnabled);
 
         // A victory fills slot 1; the menu entered again shows it.
         SaveStore.Save("bau1", 1);
         SaveStore.Save("bauTipo1", 2);
         m.Recarrega();
-        Assert.False(Slot(1).vazio.ActiveSelf);
-        Assert.Equal(Localization.Get("eliteCase"), Slot(1).tipoTexto.Text);
+        Assert.False(Slot(1).disponivel!.ActiveSelf);
+        Assert.Equal("Bau2", Slot(1).container!.Children.Single().Name);
     }
+
 }

@@ -49,6 +49,6 @@ public class AvaliacaoENotificacoesTests
         Assert.Equal((agora.AddDays(7), "notifVolta", Localization.Get("notif2")), (volta.Quando, volta.Canal, volta.Texto));
         Assert.Equal((agora.AddDays(14), "notifVoltaLongo", Localization.Get("notif3")), (longo.Quando, longo.Canal, longo.Texto));
         Assert.Equal("Kordavo", volta.Titulo);
-        Assert.Equal(["notifVolta", "notifVoltaLongo"], Notificacoes.Servico.Canais.Select(c => c.Id));
+        Assert.Equal(["notifBau1", "notifBau2", "notifBau3", "notifBau4", "notifVolta", "notifVoltaLongo"], Notificacoes.Servico.Canais.Select(c => c.Id));
     }
 }

@@ -1,3 +1,4 @@
+using Kordavo.Game.Tests.Baus;
 using Kordavo.Engine;
 using Kordavo.Engine.Testing;
 using Kordavo.Game.Metagame;
@@ -70,9 +71,17 @@ public class RetornoGameplayTests
         Assert.True(SaveStore.Load("passouFase", false));
         r.Espera(0.2f);
         Assert.False(tela.Node.ActiveSelf);
+        // The legendary stage chest pays the moment it shows, and takes the stage pass with it.
+        var bau = ControlaTelaBaus.Instance!;
+        Assert.Equal(ControlaTelaPassouEstagio.BauDoEstagio, ListaDeBaus.Instance!.bauAtual);
         Assert.False(SaveStore.Load("passouFase", true));
-        r.Espera(0.4f);
-        Assert.Equal((300, 500, 40), (SaveStore.Load("dinheiro", 0), SaveStore.Load("xp", 0), SaveStore.Load("fans", 0)));
+        Assert.Equal((bau.dinheiro, 300), (SaveStore.Load("dinheiro", 0), SaveStore.Load("dinheiroColetado", 0)));
+        // Stage 3's multiplier of 1.5 on 300..499 money and 10 gold.
+        Assert.InRange(bau.dinheiro, 450, 749);
+        Assert.Equal(15, bau.ouro);
+        var pago = BauNaTela.Revela(r.Menu.Host);
+        r.Espera(0.6f);
+        Assert.Equal((pago.Dinheiro + 300, 500, 40), (SaveStore.Load("dinheiro", 0), SaveStore.Load("xp", 0), SaveStore.Load("fans", 0)));
         Assert.False(Trava.Instance.Travada);
         Assert.False(r.Retorno.ad);
     }

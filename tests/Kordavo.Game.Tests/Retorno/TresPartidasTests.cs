@@ -1,3 +1,4 @@
+using Kordavo.Game.Tests.Baus;
 using Kordavo.Engine;
 using Kordavo.Engine.Testing;
 using Kordavo.Game.Metagame;
@@ -55,7 +56,7 @@ public sealed class TresPartidasTests : IDisposable
         Assert.Equal((ganho, dinheiro), (pendente.Fans, pendente.Dinheiro));
         Assert.Equal((2, true, 2), (SaveStore.Load("estagio", 0), SaveStore.Load("passouFase", false), SaveStore.Load("fase1", 0)));
         VoltaAoMenu(passouEstagio: true, pendente);
-        Confere(antes, pendente);
+        Confere(antes, pendente with { Dinheiro = pendente.Dinheiro + pagoPeloBau.Dinheiro, Ouro = pendente.Ouro + pagoPeloBau.Ouro });
         Assert.Equal((2, 2, false), (SaveStore.Load("estagio", 0), SaveStore.Load("fase1", 0), SaveStore.Load("passouFase", true)));
 
         antes = Saldos();
@@ -136,11 +137,17 @@ public sealed class TresPartidasTests : IDisposable
             host.Seconds(1.3f);
             Assert.True(host.TapPath("UI/TelaPassouEstagio/BotaoColeta"), "the collect button cannot be tapped");
             host.Seconds(1.3f);
+            // The stage chest pays on its own, before the match's rewards are credited.
+            var pago = BauNaTela.Revela(host);
+            pagoPeloBau = new Valores(0, 0, pago.Dinheiro, pago.Ouro);
         }
         host.Seconds(3f);
     }
 
-    private static void Confere(Valores antes, Valores pendente)
+    /// <summary>What the last stage chest paid, counted apart from the match's own rewards.</summary>
+    private Valores pagoPeloBau = new(0, 0, 0, 0);
+
+    private void Confere(Valores antes, Valores pendente)
     {
         foreach (var chave in Pendentes) Assert.Equal(0, SaveStore.Load(chave, -1));
         var depois = Saldos();

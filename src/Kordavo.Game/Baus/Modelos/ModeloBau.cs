@@ -4,7 +4,7 @@ using Kordavo.Engine;
 namespace Kordavo.Game;
 
 /// <summary>
-/// The 3D chests of types 1..4 (single, elite, epic, legendary): a wooden box in the type's colour under a
+/// The 3D chests of types 1..5 (single, elite, epic, legendary, and the advert's bonus chest): a wooden box in the type's colour under a
 /// domed lid, with more metal, studs and gems the rarer the chest. About 1 unit wide, origin at the middle of
 /// the box, front facing −z; the lid hinges at the back of the box's top. Meshes are made once per type.
 /// </summary>
@@ -15,24 +15,29 @@ public static class ModeloBau
     public const float Fundura = 0.72f;
     private const float AlturaTampa = 0.3f;
 
-    private static readonly Color[] Cores = [Color.Hex("8FA3B8"), Color.Hex("4FC3F7"), Color.Hex("B45CFF"), Color.Hex("FFB300")];
-    private static readonly Color[] Metais = [Color.Hex("4A5260"), Color.Hex("D8DEE8"), Color.Hex("F2C94C"), Color.Hex("FFE7A0")];
+    private static readonly Color[] Cores = [Color.Hex("8FA3B8"), Color.Hex("4FC3F7"), Color.Hex("B45CFF"), Color.Hex("FFB300"), Color.Hex("FF4FA3")];
+    private static readonly Color[] Metais = [Color.Hex("4A5260"), Color.Hex("D8DEE8"), Color.Hex("F2C94C"), Color.Hex("FFE7A0"), Color.Hex("7FF5E6")];
     private static readonly Dictionary<int, (Mesh Corpo, Mesh Tampa, Mesh? Gema)> Feitos = new();
 
-    /// <summary>Colour of a chest type 1..4 (white for any other).</summary>
-    public static Color Cor(int tipo) => tipo is >= 1 and <= 4 ? Cores[tipo - 1] : Color.white;
+    public const int Tipos = 5;
 
-    /// <summary>A new model of chest type 1..4 under <paramref name="pai"/>; null for any other type.</summary>
+    /// <summary>Colour of a chest type 1..5 (white for any other).</summary>
+    public static Color Cor(int tipo) => tipo is >= 1 and <= Tipos ? Cores[tipo - 1] : Color.white;
+
+    /// <summary>A new model of chest type 1..5 under <paramref name="pai"/>; null for any other type.</summary>
     public static Node? Cria(int tipo, Node? pai = null)
     {
-        if (tipo is < 1 or > 4) return null;
+        if (tipo is < 1 or > Tipos) return null;
         var (corpo, tampa, gema) = Malhas(tipo);
         var raiz = pai != null ? pai.AddChild("Bau" + tipo) : new Node("Bau" + tipo);
         raiz.AddChild("Corpo").AddComponent(new MeshRenderer { Mesh = corpo, Material = new Material(Color.white) });
+        // The hinge faces backwards, so a turn of −90° about its own x swings the front edge up and opens the lid.
         var dobradica = raiz.AddChild("Tampa");
         dobradica.LocalPosition = new Vector3(0, Altura / 2, Fundura / 2);
+        dobradica.LocalEulerAngles = new Vector3(0, 180, 0);
         var lid = dobradica.AddChild("Malha");
-        lid.LocalPosition = new Vector3(0, 0, -Fundura / 2);
+        lid.LocalPosition = new Vector3(0, 0, Fundura / 2);
+        lid.LocalEulerAngles = new Vector3(0, 180, 0);
         lid.AddComponent(new MeshRenderer { Mesh = tampa, Material = new Material(Color.white) });
         if (gema != null)
         {

@@ -26,7 +26,7 @@ public static class MenuJogar
         (new Vector3(300, 40, 420), new Vector3(0, 145, -6)),
     ];
 
-    public sealed record Montado(Node Vitrine, Node Luz1, Node Luz2, Node BotaoJogar, Node BotaoGaragem, MoveGuitarras Guitarras, AbrePromptEstagios AbreEstagios);
+    public sealed record Montado(Node Vitrine, Node Luz1, Node Luz2, Node BotaoJogar, Node BotaoGaragem, MoveGuitarras Guitarras, AbrePromptEstagios AbreEstagios, GerenciaBau[] Baus);
 
     public static Montado Criar(Node tela)
     {
@@ -49,8 +49,8 @@ public static class MenuJogar
         var garagem = Botao(tela, "BotaoGaragem", -345, YBotoes, 270, 150, Color.Hex("E0661A"), "botaoGaragem", 42);
         garagem.AddComponent(new Jogar { qualEstagio = 0, garagem = true });
 
-        Baus(tela);
-        return new Montado(vitrine, luz1, luz2, abre, garagem, mover, abreEstagios);
+        var baus = MenuSlotsDeBau.Criar(tela);
+        return new Montado(vitrine, luz1, luz2, abre, garagem, mover, abreEstagios, baus);
     }
 
     private static Node Luz(Node tela, string nome, float x, float giro, Color cor)
@@ -96,24 +96,5 @@ public static class MenuJogar
             abertura = EfeitosSonoros.Fonte(vitrine, EfeitosSonoros.Brilho, 0.7f),
         });
         return (vitrine, mover);
-    }
-
-    private static void Baus(Node tela)
-    {
-        var slots = No(tela, "Baus", 0, -600);
-        for (var i = 0; i < 4; i++)
-        {
-            var s = No(slots, "Bau" + (i + 1), -375 + 250 * i, 0);
-            Imagem(s, PecasDasSecoes.SlotBau, 230, 200, Color.white, fatiado: true);
-            var vazio = No(s, "Vazio");
-            Imagem(No(vazio, "Silhueta", 0, 18), PecasDasSecoes.BauEpico, 110, 96, Color.white.WithAlpha(0.12f), depth: 1);
-            TextoTraduzido(No(vazio, "Texto", 0, -62), "slotVazio", 28, Paleta.Desativado, 200, 40, contorno: false);
-            var cheio = No(s, "Cheio");
-            var giro = No(cheio, "Giro", 0, 16);
-            giro.LocalScale = new Vector3(100f);
-            giro.LocalEulerAngles = new Vector3(-18, -24, 0);
-            var tipo = Texto(No(cheio, "Tipo", 0, -62), "", 26, Color.white, 210, 40, contorno: false);
-            s.AddComponent(new SlotDeBau { slot = i + 1, vazio = vazio, cheio = cheio, container = giro.AddChild("container"), tipoTexto = tipo });
-        }
     }
 }

@@ -14,6 +14,9 @@ namespace Kordavo.Game;
 /// </summary>
 public static class MenuPassouEstagio
 {
+    /// <summary>Width of the stage chest in UI units.</summary>
+    public const float EscalaBau = 400f;
+
     public static ControlaTelaPassouEstagio Criar(Node ui)
     {
         var tela = Camada(ui, "TelaPassouEstagio", 21);
@@ -54,8 +57,13 @@ public static class MenuPassouEstagio
         c.sombra = sombra;
         var bau = No(tela, "Bau", 0, -200);
         Imagem(No(bau, "Brilho"), "Brilho", 760, 760, Paleta.Ouro.WithAlpha(0.45f), depth: 2);
-        Imagem(No(bau, "Bau"), PecasDosEstagios.BauLendario, 480, 420, Color.white, depth: 3);
-        c.container = bau;
+        // The legendary chest itself, at its size in the UI: its shakes scale around that size.
+        var modelo = No(bau, "Modelo", 0, -20);
+        modelo.LocalScale = new Vector3(EscalaBau);
+        var giro = modelo.AddChild("Giro");
+        giro.LocalEulerAngles = new Vector3(-14, -22, 0);
+        ModeloBau.Cria(ControlaTelaPassouEstagio.BauDoEstagio, giro);
+        c.container = modelo;
 
         c.botaoFechar = Botao(tela, "BotaoColeta", 0, -680, 460, 150, Color.Hex("4CC93A"), "botaoColetar", 56, c.Coleta);
         c.distorcao = Faiscas(No(tela, "Distorcao", 0, -200));

@@ -11,7 +11,8 @@ namespace Kordavo.Game;
 
 /// <summary>
 /// The strip of the menu's five sections, side by side, dragged sideways and snapped to the nearest. The shop,
-/// guitars, songs and ranking get their frames and titles; the play section is built by <see cref="MenuJogar"/>.
+/// songs and ranking get their frames and titles; the play section is built by <see cref="MenuJogar"/>, the
+/// guitar section by <see cref="MenuGuitarras"/>.
 /// </summary>
 public static class MenuSecoes
 {
@@ -36,7 +37,6 @@ public static class MenuSecoes
             telas.Add(tela);
         }
         Loja(telas[0]);
-        Guitarras(telas[1]);
         var jogar = MenuJogar.Criar(telas[2]);
         Musicas(telas[3]);
         Ranking(telas[4]);
@@ -86,23 +86,6 @@ public static class MenuSecoes
             Imagem(fita, PecasDoMenu.Faixa, 250, 66, Paleta.Desativado, fatiado: true, depth: 2);
             TextoTraduzido(No(fita, "Texto", 0, 4), "esgotado", 30, Color.white, 180, 48, depth: 3);
         }
-    }
-
-    private static void Guitarras(Node tela)
-    {
-        Titulo(tela, "secaoGuitarras", Paleta.Rock);
-        var c = Cartao(tela, "Colecao", 200, 840);
-        TextoTraduzido(No(c, "Cabecalho", 0, 350), "colecao", 52, Paleta.Secundario, 800, 80);
-        Color[] cores = [Paleta.Pop, Paleta.Rock, Paleta.Heavy];
-        for (var i = 0; i < 3; i++)
-        {
-            var g = No(c, "Guitarra" + (i + 1), -280 + 280 * i, 40);
-            Imagem(No(g, "Brilho"), "Brilho", 300, 300, cores[i].WithAlpha(0.35f));
-            var corpo = No(g, "Corpo");
-            Imagem(corpo, PecasDasSecoes.Guitarra, 150, 375, cores[i], depth: 1, gradiente: true);
-            corpo.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (i - 1) * -0.12f);
-        }
-        Convite(c, "guitarrasConvite", -320);
     }
 
     private static void Musicas(Node tela)

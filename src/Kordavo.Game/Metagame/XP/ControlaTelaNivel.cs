@@ -131,8 +131,8 @@ public sealed partial class ControlaTelaNivel : Behaviour
                 vemDePremio = true;
                 break;
             case Tipo.Bau:
-                // The chest is already in a slot (or waiting for one); a chest screen opens it here instead.
-                if (telaBaus != null && PremioDoNivel.RetiraBau()) telaBaus.AbreBau(BauDoNivel);
+                // The chest is already in a slot (or waiting for one); the chest screen takes it out and opens it here.
+                telaBaus?.AbreBauDoNivel();
                 break;
         }
         Fechar();

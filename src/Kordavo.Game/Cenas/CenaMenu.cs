@@ -49,6 +49,8 @@ public static class CenaMenu
         topo.Xp.telaPassouNivel = nivel.Node;
         topo.AbreNivel.telaNivel = nivel.Node;
 
+        var ranking = MenuRanking.Criar(ui, prompt.Prompt, barra.BotaoRanking);
+
         var controle = Pecas.No(ui, "ControlaMenu");
         var menu = controle.AddComponent(new ControlaMenu
         {
@@ -61,11 +63,11 @@ public static class CenaMenu
             containerGuitarras = secoes.Jogar.Vitrine,
             luz1 = secoes.Jogar.Luz1,
             luz2 = secoes.Jogar.Luz2,
-            ranking = prompt.Ranking,
+            ranking = ranking.Abre,
             telaGuitarras = guitarras.Tela,
         });
         EfeitosSonoros.Fonte(controle, EfeitosSonoros.Woosh, 0.6f);
-        var back = controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios, upgrade = guitarras.Upgrade, goldenObsidian = guitarras.GoldenObsidian });
+        var back = controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios, upgrade = guitarras.Upgrade, goldenObsidian = guitarras.GoldenObsidian, ranking = ranking.Tela });
         var retorno = controle.AddComponent(new RetornoGameplay
         {
             botaoJogar = secoes.Jogar.BotaoJogar,
@@ -76,7 +78,7 @@ public static class CenaMenu
         transicao.quandoAbrir = retorno.ChecaAds;
         MenuBaus.Liga(MenuBaus.Criar(ui, prompt.Prompt, secoes.Jogar, topo), nivel, passou, retorno, back);
         // The ranking's bar button opens the ranking as reaching its section does.
-        barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;
+        barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += ranking.Abre.Abre;
         ui.SetActive(true);
     }
 }

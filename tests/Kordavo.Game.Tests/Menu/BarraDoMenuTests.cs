@@ -100,8 +100,7 @@ public class BarraDoMenuTests
         Assert.Equal(ControlaMenu.Jogar, m.Menu.qualTelaAtual);
         Assert.Equal(ControlaMenu.Jogar, m.Menu.qualBotaoAtual);
         Assert.Equal(0, m.No("UI/Secoes").LocalPosition.X, 1f);
-        Assert.True(m.Prompt.aberto);
-        Assert.Same(m.No("UI/Prompt/Container/Tela/Ranking"), m.Prompt.qualPromptAberto);
+        Assert.True(m.No("UI/TelaRanking").ActiveSelf);
     }
 
     [Fact]
@@ -113,7 +112,10 @@ public class BarraDoMenuTests
         m.Espera(1f);
         m.Arrasta(-300);
         m.Espera(1.5f);
-        m.Prompt.FecharImediatamente();
+        // The first press closes the ranking screen, the second walks back.
+        m.Host.Back();
+        m.Espera(1f);
+        Assert.False(m.No("UI/TelaRanking").ActiveSelf);
         m.Host.Back();
         m.Espera(1f);
         // The ranking is not a page: the bar does not go blank, it lights the songs again.

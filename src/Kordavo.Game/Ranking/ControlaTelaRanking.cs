@@ -355,6 +355,8 @@ public sealed class ControlaTelaRanking : Behaviour, ITelaVoltavel
             {
                 posicao = i + 1;
                 Escreve(minhaPos, posicao.ToString(CultureInfo.InvariantCulture));
+                // The figure the server holds, which a registration made this season may not yet show locally.
+                Escreve(meusFans, RegrasDoRanking.FormataFans(j.fans));
             }
             if (i < premioTexto.Count) premioTexto[i].Text = premioString + ": " + Premio(i + 1).ToString(CultureInfo.InvariantCulture);
             linha.DOKill();

@@ -27,6 +27,7 @@ public static class MenuRanking
 
     public static Montado Criar(Node ui, Prompt prompt, Node botaoRanking)
     {
+        PecasDoRanking.Registrar();
         var tela = Camada(ui, "TelaRanking", Depth);
         var c = tela.AddComponent(new ControlaTelaRanking { prompt = prompt });
         var lente = Lente(tela, "Lente", Color.Hex("0A0518").WithAlpha(0f)).Node;
@@ -89,19 +90,19 @@ public static class MenuRanking
         c.brilhoLocal = Brilho(local, Paleta.Destaque);
         c.brilhoMundial = Brilho(mundial, Paleta.Xp);
 
-        c.classeAtual = Texto(container, "ClasseAtual", -Largura / 2 + 40, 382, "", 40, 300, 56, Paleta.Secundario, TextAlignment.Left, profundidade: 4);
-        c.suaClasse = Texto(container, "SuaClasse", -Largura / 2 + 330, 382, "", 40, 160, 56, Color.white, TextAlignment.Left, profundidade: 4);
-        c.ultima = Botao(container, "Ultima", 290, 382, 380, 84, Paleta.Neutro, "ultimaTemporada", 36, c.CliqueUltima, depth: 3);
-        c.volta = Botao(container, "Volta", 290, 382, 380, 84, Paleta.Neutro, "temporadaAtual", 36, c.CliqueAtual, depth: 3);
-        c.ultimaMundial = Botao(container, "UltimaMundial", 290, 382, 380, 84, Paleta.Neutro, "ultimaTemporada", 36, c.CliqueUltimaMundial, depth: 3);
-        c.voltaMundial = Botao(container, "VoltaMundial", 290, 382, 380, 84, Paleta.Neutro, "temporadaAtual", 36, c.CliqueMundial, depth: 3);
+        c.classeAtual = Texto(container, "ClasseAtual", -Largura / 2 + 40, 366, "", 40, 300, 56, Paleta.Secundario, TextAlignment.Left, profundidade: 4);
+        c.suaClasse = Texto(container, "SuaClasse", -Largura / 2 + 330, 366, "", 40, 160, 56, Color.white, TextAlignment.Left, profundidade: 4);
+        c.ultima = Botao(container, "Ultima", 290, 364, 380, 84, Paleta.Neutro, "ultimaTemporada", 36, c.CliqueUltima, depth: 3);
+        c.volta = Botao(container, "Volta", 290, 364, 380, 84, Paleta.Neutro, "temporadaAtual", 36, c.CliqueAtual, depth: 3);
+        c.ultimaMundial = Botao(container, "UltimaMundial", 290, 364, 380, 84, Paleta.Neutro, "ultimaTemporada", 36, c.CliqueUltimaMundial, depth: 3);
+        c.voltaMundial = Botao(container, "VoltaMundial", 290, 364, 380, 84, Paleta.Neutro, "temporadaAtual", 36, c.CliqueMundial, depth: 3);
         foreach (var b in new[] { c.volta, c.ultimaMundial, c.voltaMundial }) b.SetActive(false);
     }
 
     // The small triangle under the selected tab.
     private static Node Seta(Node container, string nome, float x, Color cor)
     {
-        var n = No(container, nome, x, 400);
+        var n = No(container, nome, x, 404);
         Imagem(n, PecasDoMenu.PilulaClara, 120, 14, cor, fatiado: true, depth: 4).Border = SpriteBorder.All(7);
         return n;
     }
@@ -146,9 +147,9 @@ public static class MenuRanking
         var fundo = Imagem(n, "Painel", Largura - 40, AlturaLinha, ControlaTelaRanking.CorDaLinha, fatiado: true, depth: 2);
         fundo.Border = SpriteBorder.All(36);
         c.fundosDasLinhas.Add(fundo);
-        var cor = i switch { 0 => Paleta.Ouro, 1 => Color.Hex("D8DDE8"), 2 => Color.Hex("E39A5B"), _ => Paleta.Neutro };
+        var cor = i switch { 0 => Paleta.Ouro, 1 => Color.Hex("C8D0E0"), 2 => Color.Hex("E0894A"), _ => Paleta.Neutro };
         var medalha = No(n, "Posicao", -420, 0);
-        Imagem(medalha, "Nivel", 84, 84, cor, depth: 3);
+        Imagem(medalha, PecasDoRanking.Medalha, 80, 80, cor, depth: 3);
         c.usuarios.Add(Texto(medalha, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Color.white, 70, 56, depth: 4));
         c.fotos.Add(Imagem(No(n, "Foto", -320, 0), "PERSONAGEM-" + ControlaTelaPersonagem.SemPersonagem, 92, 92, Color.white, depth: 3));
         c.nomes.Add(Texto(n, "Nome", -255, 18, "", 40, 420, 52, Color.white, TextAlignment.Left, profundidade: 3));
@@ -164,7 +165,7 @@ public static class MenuRanking
         var fundo = Imagem(n, "Painel", Largura - 20, 170, ControlaTelaRanking.CorDaMinhaLinha, fatiado: true, depth: 2, gradiente: true);
         fundo.Border = SpriteBorder.All(40);
         var pos = No(n, "Posicao", -410, 0);
-        Imagem(pos, "Nivel", 110, 110, Paleta.Destaque, depth: 3);
+        Imagem(pos, PecasDoRanking.Medalha, 112, 112, Paleta.Destaque, depth: 3);
         c.minhaPos = Texto(pos, "-", 42, Color.white, 96, 60, depth: 4);
         c.minhaFoto = Imagem(No(n, "Foto", -290, 0), "PERSONAGEM-" + ControlaTelaPersonagem.SemPersonagem, 120, 120, Color.white, depth: 3);
         c.meuNome = Texto(n, "Nome", -210, 24, "", 44, 420, 60, Color.white, TextAlignment.Left, profundidade: 3);
@@ -177,7 +178,7 @@ public static class MenuRanking
     {
         var botao = No(container, "Info", -Largura / 2 + 40, 700);
         var face = No(botao, "Face");
-        Imagem(face, "Nivel", 96, 96, Paleta.Neutro, depth: 5);
+        Imagem(face, PecasDoRanking.Medalha, 96, 96, Paleta.Neutro, depth: 5);
         Texto(face, "?", 60, Color.white, 80, 80, depth: 6);
         botao.AddComponent(new BotaoDoJogo { face = face });
 
@@ -186,7 +187,7 @@ public static class MenuRanking
         var balao = No(caixa, "Balao", 0, 420);
         var b = caixa.AddComponent(new BalaoInfoRanking { container = caixa, balao = balao });
         caixa.AddComponent(new UICollider { CoversScreen = true, Depth = 20 }).onClick += b.Fecha;
-        Painel(balao, "Fundo", 0, 0, 860, 300, 0.98f);
+        Painel(balao, "Fundo", 0, 0, 860, 300, 1f);
         Imagem(No(balao, "Trofeu", -330, 0), PecasDasSecoes.Trofeu, 140, 140, Color.white, depth: 4);
         TextoTraduzido(No(balao, "Texto", 70, 0), "infoRanking", 40, Color.white, 620, 240, depth: 4, contorno: false, linhas: 4);
         caixa.SetActive(false);

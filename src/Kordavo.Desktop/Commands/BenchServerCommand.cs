@@ -20,7 +20,10 @@ public sealed class BenchServerCommand : ICliCommand
 
     public string Name => "bench server";
 
-    public string Usage => $"bench server [--clients 1..{MaxClients}] [--seconds 1..{MaxSeconds}]   load the in-process server's time endpoint on loopback";
+    public string Usage => $"bench server [--clients 1..{MaxClients}] [--seconds 1..{MaxSeconds}] [--ranking] [--entries 1..{MaxEntries}] [--postgres CONNECTION]   load the in-process server's time endpoint on loopback (--ranking: the stand-alone server's ranking download and update, SQLite or PostgreSQL)";
+
+    private const int DefaultEntries = 1_000_000;
+    private const int MaxEntries = 10_000_000;
 
     public int Run(string[] args)
     {
@@ -28,6 +31,15 @@ public sealed class BenchServerCommand : ICliCommand
         {
             Console.Error.WriteLine("usage: " + Usage);
             return 2;
+        }
+        if (CommandLine.Flag(args, "--ranking"))
+        {
+            if (!TryRead(args, "--entries", DefaultEntries, MaxEntries, out var entries))
+            {
+                Console.Error.WriteLine("usage: " + Usage);
+                return 2;
+            }
+            return BenchRanking.RunAsync(clients, TimeSpan.FromSeconds(seconds), entries, CommandLine.Option(args, "--postgres")).GetAwaiter().GetResult();
         }
         return RunAsync(clients, TimeSpan.FromSeconds(seconds)).GetAwaiter().GetResult();
     }
@@ -103,10 +115,10 @@ public sealed class BenchServerCommand : ICliCommand
         return (latencies, errors);
     }
 
-    private static long Percentile(List<long> sorted, double fraction)
+    internal static long Percentile(List<long> sorted, double fraction)
         => sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Count) - 1, 0, sorted.Count - 1)];
 
-    private static string Ms(long ticks) => (ticks * 1000.0 / Stopwatch.Frequency).ToString("F3", CultureInfo.InvariantCulture);
+    internal static string Ms(long ticks) => (ticks * 1000.0 / Stopwatch.Frequency).ToString("F3", CultureInfo.InvariantCulture);
 
     private static bool TryRead(string[] args, string name, int fallback, int max, out int value)
     {

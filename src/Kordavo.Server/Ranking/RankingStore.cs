@@ -15,7 +15,10 @@ internal sealed class RankingStore(ServerDatabase database, TimeProvider clock)
 {
     public const int TamanhoDaLista = 20;
 
-    public async Task<int> RegistraAsync(int temporada, Inscricao inscricao, string hashDoSegredo, CancellationToken cancellationToken)
+    public Task<int> RegistraAsync(int temporada, Inscricao inscricao, string hashDoSegredo, CancellationToken cancellationToken)
+        => database.WriteAsync(() => InsereAsync(temporada, inscricao, hashDoSegredo, cancellationToken), cancellationToken);
+
+    private async Task<int> InsereAsync(int temporada, Inscricao inscricao, string hashDoSegredo, CancellationToken cancellationToken)
     {
         await using var connection = await database.OpenConnectionAsync(cancellationToken);
         await using var command = Command(connection,
@@ -27,7 +30,10 @@ internal sealed class RankingStore(ServerDatabase database, TimeProvider clock)
     }
 
     /// <summary>Changes the entry only when it is this season's and the secret's hash is the one stored with it.</summary>
-    public async Task<bool> AtualizaAsync(int id, int temporada, Inscricao inscricao, string hashDoSegredo, CancellationToken cancellationToken)
+    public Task<bool> AtualizaAsync(int id, int temporada, Inscricao inscricao, string hashDoSegredo, CancellationToken cancellationToken)
+        => database.WriteAsync(() => MudaAsync(id, temporada, inscricao, hashDoSegredo, cancellationToken), cancellationToken);
+
+    private async Task<bool> MudaAsync(int id, int temporada, Inscricao inscricao, string hashDoSegredo, CancellationToken cancellationToken)
     {
         await using var connection = await database.OpenConnectionAsync(cancellationToken);
         await using var command = Command(connection,

@@ -18,7 +18,6 @@ namespace Kordavo.Desktop.Commands;
 internal static class BenchRanking
 {
     private const int Jogadores = 2000;
-    private const int BenchPermits = 100_000_000;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
     public static async Task<int> RunAsync(int clients, TimeSpan duration, int entries, string? postgres)
@@ -42,8 +41,11 @@ internal static class BenchRanking
                 }
                 pgConnection = new NpgsqlConnectionStringBuilder(postgres) { Database = pgDatabase }.ToString();
             }
-            var port = FreePort();
-            server = StartServer(port, sqlite, pgConnection);
+            var port = BenchServerCommand.FreePort();
+            var permits = BenchServerCommand.BenchPermits.ToString(CultureInfo.InvariantCulture);
+            // The connection string may hold a password: the environment, not the command line.
+            server = BenchServerCommand.StartServer(port, sqlite, ["--Ranking:PermitsPerAddress=" + permits, "--Ranking:UpdatesPerEntry=" + permits],
+                pgConnection == null ? null : new Dictionary<string, string> { ["KORDAVO_ConnectionStrings__Postgres"] = pgConnection });
             if (server == null)
             {
                 Console.Error.WriteLine("bench server: the stand-alone server (Kordavo.Server) was not found next to the game");
@@ -52,7 +54,7 @@ internal static class BenchRanking
             var address = new Uri($"http://127.0.0.1:{port}/");
             using var handler = new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = clients };
             using var http = new HttpClient(handler) { BaseAddress = address, Timeout = TimeSpan.FromSeconds(10) };
-            if (!await ReadyAsync(http, server))
+            if (!await BenchServerCommand.ReadyAsync(http, server))
             {
                 Console.Error.WriteLine("bench server: the stand-alone server did not answer within 30 s");
                 return 1;
@@ -68,7 +70,7 @@ internal static class BenchRanking
             var banco = pgConnection != null ? "PostgreSQL" : "SQLite";
             Console.WriteLine($"bench server --ranking: {banco}, {entries + players.Count:N0} entries in the current season (written in {seeding.Elapsed.TotalSeconds:F1} s), " +
                 $"{clients} clients on {address} (the stand-alone server in its own process, loopback), {WarmUp.TotalSeconds:F0} s warm-up then {duration.TotalSeconds:F0} s per endpoint");
-            Console.WriteLine($"  rate limits raised for the bench to {BenchPermits:N0} per window (all clients are one address)");
+            Console.WriteLine($"  rate limits raised for the bench to {BenchServerCommand.BenchPermits:N0} per window (all clients are one address)");
             var erros = 0;
             erros += await MeasureAsync("download (top 20 of a random class 0..50, current season)", http, clients, duration, r => Download(r));
             erros += await MeasureAsync($"season update (one of {players.Count:N0} players, new fans)", http, clients, duration, r => Update(r, players));
@@ -227,64 +229,6 @@ internal static class BenchRanking
         })).ToArray();
         var results = await Task.WhenAll(workers);
         return (results.SelectMany(x => x.latencies).ToList(), results.Sum(x => x.errors), Stopwatch.GetElapsedTime(started));
-    }
-
-    private static int FreePort()
-    {
-        using var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
-    }
-
-    // The server's own launcher next to the game if there is one, else its assembly through the dotnet host.
-    private static Process? StartServer(int port, string database, string? postgres)
-    {
-        var dir = AppContext.BaseDirectory;
-        var launcher = Path.Combine(dir, OperatingSystem.IsWindows() ? "Kordavo.Server.exe" : "Kordavo.Server");
-        var dll = Path.Combine(dir, "Kordavo.Server.dll");
-        ProcessStartInfo info;
-        if (File.Exists(launcher)) info = new ProcessStartInfo(launcher);
-        else if (File.Exists(dll))
-        {
-            info = new ProcessStartInfo("dotnet");
-            info.ArgumentList.Add(dll);
-        }
-        else return null;
-        var permits = BenchPermits.ToString(CultureInfo.InvariantCulture);
-        foreach (var a in new[] { "--address", "127.0.0.1", "--port", port.ToString(CultureInfo.InvariantCulture), "--db", database,
-            "--Server:RateLimitPermits=" + permits, "--Ranking:PermitsPerAddress=" + permits, "--Ranking:UpdatesPerEntry=" + permits })
-            info.ArgumentList.Add(a);
-        // The connection string may hold a password: the environment, not the command line.
-        if (postgres != null) info.Environment["KORDAVO_ConnectionStrings__Postgres"] = postgres;
-        info.UseShellExecute = false;
-        info.RedirectStandardOutput = true;
-        info.RedirectStandardError = true;
-        info.WorkingDirectory = dir;
-        var p = Process.Start(info);
-        if (p == null) return null;
-        p.OutputDataReceived += (_, _) => { };
-        p.ErrorDataReceived += (_, _) => { };
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
-        return p;
-    }
-
-    private static async Task<bool> ReadyAsync(HttpClient http, Process server)
-    {
-        var waited = Stopwatch.StartNew();
-        while (waited.Elapsed < TimeSpan.FromSeconds(30) && !server.HasExited)
-        {
-            try
-            {
-                using var response = await http.GetAsync("health");
-                if (response.StatusCode == HttpStatusCode.OK) return true;
-            }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
-            {
-            }
-            await Task.Delay(100);
-        }
-        return false;
     }
 
     private static long Percentile(List<long> sorted, double fraction) => BenchServerCommand.Percentile(sorted, fraction);

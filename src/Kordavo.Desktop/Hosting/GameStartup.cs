@@ -14,9 +14,12 @@ public sealed class GameStartup : IAsyncDisposable
     /// <summary>Preference holding a server address chosen by the player.</summary>
     public const string ServerPreference = "servidor";
 
-    private ServerHandle? embedded;
+    private Task<ServerHandle?> embedded = Task.FromResult<ServerHandle?>(null);
 
     public string ServerAddressInUse { get; private set; } = "";
+
+    /// <summary>Done when the game's own server (if it starts one) listens, or has failed to start.</summary>
+    public Task ServerReady => embedded;
 
     public static GameStartup Prepare(DesktopOptions options)
     {
@@ -60,21 +63,40 @@ public sealed class GameStartup : IAsyncDisposable
             return;
         }
         if (stored.Length > 0) Log.Write($"The server address in the preferences is not usable: '{stored}'.");
+        // The server starts off the main thread on a loopback port chosen now, so the first scene need not wait
+        // for it; requests made before it listens wait for it (Http.Ready).
+        var port = FreeLoopbackPort();
+        var database = Path.Combine(AppPaths.DataFolder, "server", "kordavo-server.db");
+        Use($"http://127.0.0.1:{port}");
+        embedded = Task.Run(() => StartEmbedded(port, database));
+        Http.Ready = embedded;
+    }
+
+    private static async Task<ServerHandle?> StartEmbedded(int port, string database)
+    {
         try
         {
-            var options = new ServerOptions
-            {
-                Port = 0,
-                DatabasePath = Path.Combine(AppPaths.DataFolder, "server", "kordavo-server.db"),
-            };
-            embedded = ServerHost.StartAsync(options).GetAwaiter().GetResult();
-            Use(embedded.BaseAddress.ToString().TrimEnd('/'));
+            return await ServerHost.StartAsync(new ServerOptions { Port = port, DatabasePath = database, Ranking = CodigosDoJogo });
         }
         catch (Exception e)
         {
             // The game runs offline without a trusted clock rather than not at all.
             Log.Write($"The game's server could not start: {e.Message}");
-            Use("http://127.0.0.1:9");
+            return null;
+        }
+    }
+
+    private static int FreeLoopbackPort()
+    {
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        try
+        {
+            return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        }
+        finally
+        {
+            probe.Stop();
         }
     }
 
@@ -84,8 +106,16 @@ public sealed class GameStartup : IAsyncDisposable
         Http.BaseUrl = address;
     }
 
+    /// <summary>The embedded server takes the ranking's access codes the game is built with.</summary>
+    public static Kordavo.Server.Ranking.RankingOptions CodigosDoJogo => new()
+    {
+        RegisterCode = AcessoDoRanking.CodigoRegistro,
+        UpdateCode = AcessoDoRanking.CodigoTemporada,
+        DownloadCode = AcessoDoRanking.CodigoLista,
+    };
+
     public async ValueTask DisposeAsync()
     {
-        if (embedded != null) await embedded.DisposeAsync();
+        if (await embedded is { } server) await server.DisposeAsync();
     }
 }

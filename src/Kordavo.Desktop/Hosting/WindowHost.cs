@@ -14,19 +14,8 @@ public static class WindowHost
     public static int Run(GameSession session)
     {
         var o = session.Options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (o.Fps == 0 && !o.FixedStep) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Width, Height, "Kordavo");
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Write("The window could not be opened (is there a display?).");
-            return 1;
-        }
-        Raylib.SetWindowMinSize(270, 480);
+        if (!Open(vsync: o.Fps == 0 && !o.FixedStep)) return 1;
         Scripting.ScriptRunner.ResizeWindow = (w, h) => Raylib.SetWindowSize(w, h);
-        Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
             return Loop(session);
@@ -76,6 +65,8 @@ public static class WindowHost
                 renderer.Draw();
                 foreach (var file in session.ScreenshotsDue) Screenshots.Write(file);
                 Raylib.EndDrawing();
+                if (session.FrameCount == 1)
+                    Log.Write($"First frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch.");
             }
             return 0;
         }
@@ -89,7 +80,25 @@ public static class WindowHost
         }
     }
 
-    private static void UpdateScreenSize()
+    /// <summary>Opens the game's window (logs and returns false when there is no display to open it on).</summary>
+    public static bool Open(bool vsync)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Width, Height, "Kordavo");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Write("The window could not be opened (is there a display?).");
+            return false;
+        }
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    public static void UpdateScreenSize()
     {
         Screen.width = Math.Max(1, Raylib.GetRenderWidth());
         Screen.height = Math.Max(1, Raylib.GetRenderHeight());

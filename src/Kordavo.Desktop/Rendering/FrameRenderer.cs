@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kordavo.Engine;
 using Raylib_cs;
 
@@ -10,19 +11,21 @@ public sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer scene;
     private readonly ParticleRenderer particles;
     private readonly UiRenderer ui;
+    private readonly Action<Camera, Vector3> drawParticles;
 
     public FrameRenderer(FontSet fonts, SpriteTextures textures)
     {
         scene = new SceneRenderer(textures);
         particles = new ParticleRenderer(textures);
         ui = new UiRenderer(fonts, textures, scene, particles);
+        drawParticles = (cam, eye) => particles.Draw(list.Particles, cam, eye);
     }
 
     public void Draw()
     {
         list.Gather();
         Raylib.ClearBackground(new Raylib_cs.Color(18, 10, 36, 255));
-        scene.Draw(list, (cam, eye) => particles.Draw(list.Particles, cam, eye));
+        scene.Draw(list, drawParticles);
         ui.Draw(list);
         SideBars.Draw();
     }

@@ -28,8 +28,11 @@ public sealed class RenderList
         UiMeshes.Clear();
         Particles.Clear();
         UiParticles.Clear();
-        foreach (var root in SceneManager.ActiveScene.Roots) Walk(root, null);
-        foreach (var root in SceneManager.PersistentScene.Roots) Walk(root, null);
+        // Index loops: the scenes hand out read-only lists, whose enumerators would be boxed every frame.
+        var roots = SceneManager.ActiveScene.Roots;
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i], null);
+        roots = SceneManager.PersistentScene.Roots;
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i], null);
     }
 
     private void Walk(Node node, UIRoot? ui)

@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SpriteTextures textures;
     private readonly MeshShader shader = new();
     private readonly List<Transparent> transparent = new();
+    private readonly List<Camera> cameras = new();
     private readonly Comparison<Transparent> backToFront = (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Distance.CompareTo(a.Distance);
 
@@ -35,7 +36,8 @@ public sealed class SceneRenderer : IDisposable
 
     public void Draw(RenderList list, Action<Camera, Vector3>? drawExtras = null)
     {
-        foreach (var cam in Camera.AllCameras)
+        Camera.GetDrawOrder(cameras);
+        foreach (var cam in cameras)
         {
             if (cam.ClearColor) Raylib.ClearBackground(Colors.ToRaylib(cam.BackgroundColor));
             var (view, proj) = RightHanded.CameraMatrices(cam, Screen.aspect);

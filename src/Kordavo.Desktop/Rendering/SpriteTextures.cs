@@ -10,6 +10,9 @@ public sealed class SpriteTextures : IDisposable
 
     private readonly Dictionary<string, (Entry Entry, SpritePainter Painter)> cache = new(StringComparer.Ordinal);
 
+    // Kept apart from the clamped ones under the same name, so a lookup builds no key.
+    private readonly Dictionary<string, (Entry Entry, SpritePainter Painter)> repeating = new(StringComparer.Ordinal);
+
     public Entry Get(string name)
     {
         var painter = SpritePainters.Get(name);
@@ -49,19 +52,20 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>A texture that repeats (materials that tile or scroll).</summary>
     public Texture2D GetRepeating(string name)
     {
-        var key = "\u0001repeat:" + name;
         var painter = SpritePainters.Get(name);
-        if (cache.TryGetValue(key, out var hit) && ReferenceEquals(hit.Painter, painter)) return hit.Entry.Texture;
+        if (repeating.TryGetValue(name, out var hit) && ReferenceEquals(hit.Painter, painter)) return hit.Entry.Texture;
         if (hit.Entry.Texture.Id != 0) Raylib.UnloadTexture(hit.Entry.Texture);
         var entry = Load(painter);
         Raylib.SetTextureWrap(entry.Texture, TextureWrap.Repeat);
-        cache[key] = (entry, painter);
+        repeating[name] = (entry, painter);
         return entry.Texture;
     }
 
     public void Dispose()
     {
         foreach (var (e, _) in cache.Values) Raylib.UnloadTexture(e.Texture);
+        foreach (var (e, _) in repeating.Values) Raylib.UnloadTexture(e.Texture);
         cache.Clear();
+        repeating.Clear();
     }
 }

@@ -20,6 +20,8 @@ public sealed class UiRenderer : IDisposable
     private readonly List<DrawItem> items = new();
     private readonly Dictionary<Widget, List<MeshRenderer>> modelsAfter = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> modelsLast = new();
+    private readonly List<Widget> unusedHosts = new();
+    private readonly Stack<List<MeshRenderer>> freeLists = new();
     private UIRect currentClip = UIRect.Infinite;
 
     public UiRenderer(FontSet fonts, SpriteTextures textures, SceneRenderer scene, ParticleRenderer particles)
@@ -35,8 +37,11 @@ public sealed class UiRenderer : IDisposable
     public void Draw(RenderList list)
     {
         var toPixels = UiPixels.FromUi();
-        foreach (var root in UIRoot.All)
+        // Index loops over the engine's read-only lists: their enumerators would be boxed on every frame.
+        var roots = UIRoot.All;
+        for (var r = 0; r < roots.Count; r++)
         {
+            var root = roots[r];
             if (!root.IsActiveAndEnabled) continue;
             Rlgl.DisableDepthTest();
             Rlgl.DisableBackfaceCulling();
@@ -62,10 +67,10 @@ public sealed class UiRenderer : IDisposable
                         break;
                 }
                 Rlgl.PopMatrix();
-                if (modelsAfter.TryGetValue(w, out var after)) models.Draw(after);
+                if (modelsAfter.TryGetValue(w, out var after)) models.Draw(after, currentClip);
             }
             SetClip(UIRect.Infinite);
-            models.Draw(modelsLast);
+            models.Draw(modelsLast, UIRect.Infinite);
             DrawParticles(list, root, toPixels);
             Rlgl.EnableBackfaceCulling();
         }
@@ -75,6 +80,15 @@ public sealed class UiRenderer : IDisposable
     // the meshes after one widget are drawn together, with one depth.
     private void PlaceModels(RenderList list, UIRoot root)
     {
+        // Hosts that held no model last time are let go (a closed screen's widgets are not kept alive).
+        foreach (var (host, l) in modelsAfter)
+            if (l.Count == 0) unusedHosts.Add(host);
+        foreach (var host in unusedHosts)
+        {
+            freeLists.Push(modelsAfter[host]);
+            modelsAfter.Remove(host);
+        }
+        unusedHosts.Clear();
         foreach (var l in modelsAfter.Values) l.Clear();
         modelsLast.Clear();
         foreach (var (m, r) in list.UiMeshes)
@@ -89,7 +103,7 @@ public sealed class UiRenderer : IDisposable
             }
             if (!modelsAfter.TryGetValue(host, out var l))
             {
-                l = new List<MeshRenderer>();
+                l = freeLists.Count > 0 ? freeLists.Pop() : new List<MeshRenderer>();
                 modelsAfter[host] = l;
             }
             l.Add(m);
@@ -123,11 +137,18 @@ public sealed class UiRenderer : IDisposable
             {
                 var a = k * MathF.PI / 4;
                 var off = new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d);
-                foreach (var run in runs) fonts.Draw(run.Text, new Vector2(run.X, -run.Top + pad) + off, size, oc);
+                for (var i = 0; i < runs.Count; i++)
+                {
+                    var run = runs[i];
+                    fonts.Draw(run.Text, new Vector2(run.X, -run.Top + pad) + off, size, oc);
+                }
             }
         }
-        foreach (var run in runs)
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
             fonts.Draw(run.Text, new Vector2(run.X, -run.Top + pad), size, Colors.ToRaylib(l.GetRunColor(run), panelAlpha));
+        }
         Rlgl.PopMatrix();
     }
 
@@ -155,6 +176,5 @@ public sealed class UiRenderer : IDisposable
     public void Dispose()
     {
         uiTextures.Dispose();
-        models.Dispose();
     }
 }

@@ -26,6 +26,7 @@ public abstract class Behaviour : Component
     internal bool enabledCalled;
     internal bool startQueued;
     internal int updateSlot = -1;
+    internal int lateSlot = -1;
     internal List<Routine> routines = new();
 
     /// <summary>Enabled behaviours receive updates; timed calls and routines do not depend on it.</summary>
@@ -125,7 +126,7 @@ public abstract class Behaviour : Component
     {
         base.ResetCloneState();
         awoken = started = enabledCalled = startQueued = false;
-        updateSlot = -1;
+        updateSlot = lateSlot = -1;
         routines = new List<Routine>();
     }
 

@@ -54,9 +54,23 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            var list = All.Where(c => c.IsActiveAndEnabled).ToList();
-            list.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+            var list = new List<Camera>();
+            GetDrawOrder(list);
             return list;
+        }
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the enabled cameras in drawing order (as <see cref="AllCameras"/>, without allocating).</summary>
+    public static void GetDrawOrder(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var c in All)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            // Insertion keeps cameras of equal depth in the order they were enabled.
+            var i = into.Count;
+            while (i > 0 && into[i - 1].Depth > c.Depth) i--;
+            into.Insert(i, c);
         }
     }
 

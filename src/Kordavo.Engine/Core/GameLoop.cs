@@ -63,7 +63,7 @@ public static class GameLoop
 
     private static void RunUpdates(bool late)
     {
-        var list = Lifecycle.Active;
+        var list = late ? Lifecycle.LateUpdating.Items : Lifecycle.Updating.Items;
         // Behaviours enabled during this pass wait for the next frame.
         var count = list.Count;
         for (var i = 0; i < count; i++)

@@ -3,20 +3,20 @@ namespace Kordavo.Engine;
 /// <summary>Drives Awake/OnEnable/Start/OnDisable/OnDestroy and keeps the list of behaviours to update.</summary>
 internal static class Lifecycle
 {
-    // Enabled, active behaviours in the order they were enabled; removed slots are nulled and compacted later.
-    internal static readonly List<Behaviour?> Active = new();
+    // Enabled, active behaviours with an update of their own, in the order they were enabled.
+    internal static readonly UpdateList Updating = new(late: false);
+    internal static readonly UpdateList LateUpdating = new(late: true);
     internal static readonly List<Behaviour> StartQueue = new();
     private static readonly List<Node> DestroyQueue = new();
     private static readonly List<Component> ComponentDestroyQueue = new();
-    private static int holes;
 
     internal static void Reset()
     {
-        Active.Clear();
+        Updating.Clear();
+        LateUpdating.Clear();
         StartQueue.Clear();
         DestroyQueue.Clear();
         ComponentDestroyQueue.Clear();
-        holes = 0;
     }
 
     internal static void OnComponentAdded(Component component)
@@ -122,8 +122,8 @@ internal static class Lifecycle
             return;
         }
         b.enabledCalled = true;
-        b.updateSlot = Active.Count;
-        Active.Add(b);
+        Updating.Add(b);
+        LateUpdating.Add(b);
         if (!b.started && !b.startQueued)
         {
             b.startQueued = true;
@@ -146,28 +146,15 @@ internal static class Lifecycle
 
     private static void RemoveFromActive(Behaviour b)
     {
-        if (b.updateSlot >= 0 && b.updateSlot < Active.Count && Active[b.updateSlot] == b)
-        {
-            Active[b.updateSlot] = null;
-            holes++;
-        }
-        b.updateSlot = -1;
+        Updating.Remove(b);
+        LateUpdating.Remove(b);
     }
 
     /// <summary>Removes the nulled slots; called outside of iteration.</summary>
     internal static void Compact()
     {
-        if (holes == 0) return;
-        var w = 0;
-        for (var r = 0; r < Active.Count; r++)
-        {
-            var b = Active[r];
-            if (b == null) continue;
-            b.updateSlot = w;
-            Active[w++] = b;
-        }
-        Active.RemoveRange(w, Active.Count - w);
-        holes = 0;
+        Updating.Compact();
+        LateUpdating.Compact();
     }
 
     internal static void RunStarts()

@@ -397,11 +397,13 @@ public sealed class Node
 
     public void Translate(Vector3 delta) => LocalPosition = localPosition + delta;
 
+    // A dirty node's descendants are all dirty already (a matrix is only made clean after its parent's), so the
+    // walk stops at the first dirty node.
     private void MarkWorldDirty()
     {
-        if (worldDirty && children.Count == 0) return;
+        if (worldDirty) return;
         worldDirty = true;
-        foreach (var c in children) c.MarkWorldDirty();
+        for (var i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
     }
 
     // ---- life ----------------------------------------------------------------------------------

@@ -43,7 +43,17 @@ public static class Http
     /// <summary>The client the game uses; tests install a fake, and an engine reset puts the system's back.</summary>
     public static IHttpClient Client { get; set; } = SystemClient;
 
-    internal static void Reset() => Client = SystemClient;
+    internal static void Reset()
+    {
+        Client = SystemClient;
+        Ready = Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// Requests of the system client wait for this before they are sent: the game's own server may still be
+    /// starting off the main thread, and a request made meanwhile should be answered, not refused.
+    /// </summary>
+    public static Task Ready { get; set; } = Task.CompletedTask;
 
     /// <summary>Base address of the game's server, without a trailing slash (for example "http://127.0.0.1:5080").</summary>
     public static string BaseUrl { get; set; } = "http://127.0.0.1:5080";

@@ -31,6 +31,8 @@ public sealed class SystemHttpClient : IHttpClient
         {
             try
             {
+                var ready = Http.Ready;
+                if (!ready.IsCompleted) await ready.WaitAsync(cancel.Token).ConfigureAwait(false);
                 using var response = await send(cancel.Token).ConfigureAwait(false);
                 var bytes = await ReadLimited(response, cancel.Token).ConfigureAwait(false);
                 headers = response.Headers.ToDictionary(h => h.Key, h => h.Value.FirstOrDefault() ?? "", StringComparer.OrdinalIgnoreCase);

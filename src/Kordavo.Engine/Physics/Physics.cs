@@ -6,22 +6,26 @@ public readonly record struct RaycastHit(Collider collider, float distance, Syst
 public static class Physics
 {
     private static readonly List<Collider> Colliders = new();
-    private static readonly List<Collider> Triggers = new();
     private static readonly HashSet<long> Touching = new();
     private static readonly List<long> Ended = new();
     private static readonly Dictionary<int, Collider> ById = new();
     private static readonly List<LiveBox> Live = new();
+    private static readonly List<long> Candidates = new();
+    private static readonly List<int> Open = new();
+    private static float[] SweepStarts = [];
+    private static int[] SweepOrder = [];
 
     private readonly record struct LiveBox(Collider Collider, System.Numerics.Vector3 Min, System.Numerics.Vector3 Max);
 
     internal static void Reset()
     {
         Colliders.Clear();
-        Triggers.Clear();
         Touching.Clear();
         Ended.Clear();
         ById.Clear();
         Live.Clear();
+        Candidates.Clear();
+        Open.Clear();
     }
 
     internal static void Register(Collider c)
@@ -73,8 +77,7 @@ public static class Physics
             }
         }
         foreach (var key in Ended) Touching.Remove(key);
-        // One pass over the colliders: the live ones with their boxes, so each trigger only looks at what is on.
-        Triggers.Clear();
+        // One pass over the colliders: the live ones with their boxes.
         Live.Clear();
         for (var i = 0; i < Colliders.Count; i++)
         {
@@ -82,25 +85,94 @@ public static class Physics
             if (!c.IsLive) continue;
             var (min, max) = c.WorldBounds();
             Live.Add(new LiveBox(c, min, max));
-            if (c.IsTrigger) Triggers.Add(c);
         }
-        foreach (var t in Triggers)
+        FindCandidates();
+        // The overlaps begin in the order of a check of every trigger against every collider, in the order they
+        // were added: the broad phase only leaves out the pairs that cannot touch.
+        var lastTrigger = -1;
+        System.Numerics.Vector3 tmin = default, tmax = default;
+        foreach (var pair in Candidates)
         {
-            if (!t.IsLive) continue;
-            var (tmin, tmax) = t.WorldBounds();
-            for (var i = 0; i < Live.Count; i++)
+            var ti = (int)(pair >> 32);
+            var t = Live[ti].Collider;
+            var other = Live[(int)(pair & 0xFFFFFFFF)];
+            if (!t.IsLive || !other.Collider.IsLive) continue;
+            if (ti != lastTrigger)
             {
-                var box = Live[i];
-                var other = box.Collider;
-                if (other == t || !other.IsLive || other.Node == t.Node) continue;
-                // A pair of triggers is seen once, from the lower id.
-                if (other.IsTrigger && other.id < t.id) continue;
-                if (!Overlaps(tmin, tmax, box.Min, box.Max)) continue;
-                if (!Touching.Add(Key(t, other))) continue;
-                Send(t, other, enter: true);
+                (tmin, tmax) = t.WorldBounds();
+                lastTrigger = ti;
             }
+            if (!Overlaps(tmin, tmax, other.Min, other.Max)) continue;
+            if (!Touching.Add(Key(t, other.Collider))) continue;
+            Send(t, other.Collider, enter: true);
         }
     }
+
+    // Sort and sweep: the live boxes in order of their start along the axis where they spread most; a box can only
+    // touch the boxes still open when it starts. Each pair with a trigger is kept as (trigger, other) by their
+    // places in the live list, sorted, as a check of every trigger against every collider would meet them.
+    private static void FindCandidates()
+    {
+        Candidates.Clear();
+        var n = Live.Count;
+        if (n < 2) return;
+        var axis = SpreadAxis();
+        if (SweepStarts.Length < n)
+        {
+            SweepStarts = new float[n * 2];
+            SweepOrder = new int[n * 2];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            SweepStarts[i] = Along(Live[i].Min, axis);
+            SweepOrder[i] = i;
+        }
+        Array.Sort(SweepStarts, SweepOrder, 0, n);
+        Open.Clear();
+        for (var s = 0; s < n; s++)
+        {
+            var e = SweepOrder[s];
+            var start = SweepStarts[s];
+            var w = 0;
+            for (var k = 0; k < Open.Count; k++)
+            {
+                var o = Open[k];
+                if (Along(Live[o].Max, axis) < start) continue;
+                Open[w++] = o;
+                Pair(o, e);
+            }
+            Open.RemoveRange(w, Open.Count - w);
+            Open.Add(e);
+        }
+        Candidates.Sort();
+    }
+
+    private static void Pair(int i, int j)
+    {
+        var a = Live[i].Collider;
+        var b = Live[j].Collider;
+        if (a.Node == b.Node || (!a.IsTrigger && !b.IsTrigger)) return;
+        // A pair of triggers is seen once, from the lower id.
+        var aFirst = a.IsTrigger && (!b.IsTrigger || a.id < b.id);
+        var (t, o) = aFirst ? (i, j) : (j, i);
+        Candidates.Add(((long)t << 32) | (uint)o);
+    }
+
+    private static int SpreadAxis()
+    {
+        var lo = new System.Numerics.Vector3(float.MaxValue);
+        var hi = new System.Numerics.Vector3(float.MinValue);
+        for (var i = 0; i < Live.Count; i++)
+        {
+            var centre = (Live[i].Min + Live[i].Max) * 0.5f;
+            lo = System.Numerics.Vector3.Min(lo, centre);
+            hi = System.Numerics.Vector3.Max(hi, centre);
+        }
+        var spread = hi - lo;
+        return spread.X >= spread.Y && spread.X >= spread.Z ? 0 : spread.Y >= spread.Z ? 1 : 2;
+    }
+
+    private static float Along(System.Numerics.Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
     private static long Key(Collider a, Collider b) =>
         a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;

@@ -58,6 +58,7 @@ public sealed partial class Gameplay
             noteObjectsObjsNota.Add(dados);
             dados.notaIndex = i;
             dados.tempoDeNota = nota.Time;
+            dados.comprimento = nota.Length;
             dados.qualCorda = nota.StringIndex;
             dados.tutorial = nota.Tutorial;
         }

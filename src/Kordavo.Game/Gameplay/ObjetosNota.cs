@@ -20,6 +20,9 @@ public sealed class ObjetosNota : Behaviour
     public SpriteRenderer? corpo;
     public SpriteRenderer glow = null!;
     public float tempoDeNota;
+
+    /// <summary>Length of the note's sustain in beats (0 for a plain note).</summary>
+    public float comprimento;
     public float progress;
     public Vector3 position;
     public int notaIndex;
@@ -49,6 +52,9 @@ public sealed class ObjetosNota : Behaviour
         else no.Position = position;
         // A sustain that has passed every trigger takes no more part in the overlap checks.
         if (progress < AlemDosGatilhos && colisor is { Enabled: true }) colisor.Enabled = false;
+        // Once its whole trail is beyond them too (twice its length, to be safe), it can no longer be seen or
+        // judged and switches itself off, as a plain note does at the "Destroi" trigger.
+        if (temTrail && progress + 2f * comprimento * Gameplay.UnidadesPorBatida < AlemDosGatilhos) no.SetActive(false);
     }
 
     /// <summary>A plain note that has passed the hit zones switches itself off; sustains keep moving.</summary>

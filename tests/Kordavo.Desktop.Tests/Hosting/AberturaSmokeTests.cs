@@ -8,40 +8,33 @@ public class AberturaSmokeTests
     private const int XPrevia = 70;
     private const int XLinha = 470;
 
+    // About 7 s in: the rows are live and the character is on stage.
+    private static readonly WindowRun Run = new("opening smoke test", TimeSpan.FromSeconds(120), dir =>
+        ["play", "--frames", "420", "--fixed-step", "--screenshot", Path.Combine(dir, "abertura.png"), "--data-dir", Path.Combine(dir, "data")]);
+
     [SkippableFact]
     public void The_opening_shows_the_stage_the_song_rows_and_the_redraw_button()
     {
-        using var display = GameProcess.OpenDisplay("opening smoke test");
-        var dir = Directory.CreateTempSubdirectory("kordavo-abertura-");
-        try
+        var run = Run.Result();
+        run.AssertExitedCleanly();
+        var shot = run.File("abertura.png");
+        Assert.True(File.Exists(shot), $"no screenshot:\n{run.Output}");
+        var (w, h, pixels) = PngPixels.Read(shot);
+        Assert.Equal((540, 960), (w, h));
+        Assert.True(pixels.Distinct().Count() > 200, "the frame looks blank");
+        foreach (var y in YLinhas)
         {
-            var shot = Path.Combine(dir.FullName, "abertura.png");
-            // About 7 s in: the rows are live and the character is on stage.
-            var (code, output) = GameProcess.Run(display, TimeSpan.FromSeconds(120), "play", "--frames", "420", "--fixed-step", "--screenshot", shot, "--data-dir", Path.Combine(dir.FullName, "data"));
-            GameProcess.SkipIfNoWindow("opening smoke test", code, output);
-            Assert.True(code == 0, $"exit code {code}:\n{output}");
-            Assert.True(File.Exists(shot), $"no screenshot:\n{output}");
-            var (w, h, pixels) = PngPixels.Read(shot);
-            Assert.Equal((540, 960), (w, h));
-            Assert.True(pixels.Distinct().Count() > 200, "the frame looks blank");
-            foreach (var y in YLinhas)
-            {
-                Assert.True(Mostly(pixels, w, XPrevia, y, IsPink), $"no pink preview button on the row at y {y}");
-                Assert.True(Mostly(pixels, w, XLinha, y, IsPanel), $"no row panel at y {y}");
-            }
-            // Above the caption, on the button's face.
-            Assert.True(Mostly(pixels, w, 270, 858, IsGold), "no gold redraw button under the rows");
-            // The title in white over the stage.
-            var brancos = 0;
-            for (var y = 190; y < 240; y++)
-                for (var x = 150; x < 390; x++)
-                    if (R(pixels[y * w + x]) > 235 && G(pixels[y * w + x]) > 235 && B(pixels[y * w + x]) > 235) brancos++;
-            Assert.True(brancos > 400, $"only {brancos} white title pixels");
+            Assert.True(Mostly(pixels, w, XPrevia, y, IsPink), $"no pink preview button on the row at y {y}");
+            Assert.True(Mostly(pixels, w, XLinha, y, IsPanel), $"no row panel at y {y}");
         }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        // Above the caption, on the button's face.
+        Assert.True(Mostly(pixels, w, 270, 858, IsGold), "no gold redraw button under the rows");
+        // The title in white over the stage.
+        var brancos = 0;
+        for (var y = 190; y < 240; y++)
+            for (var x = 150; x < 390; x++)
+                if (R(pixels[y * w + x]) > 235 && G(pixels[y * w + x]) > 235 && B(pixels[y * w + x]) > 235) brancos++;
+        Assert.True(brancos > 400, $"only {brancos} white title pixels");
     }
 
     private static bool IsPink(uint p) => R(p) > 200 && G(p) < 130 && B(p) > 120;

@@ -34,7 +34,12 @@ public static class GameProcess
         if (display != null)
         {
             info.Environment["DISPLAY"] = display.Display;
-            if (display.Private) info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+            if (display.Private)
+            {
+                info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+                // The window runs go side by side: a few rasteriser threads each share the cores better than one per core each.
+                info.Environment["LP_NUM_THREADS"] = "2";
+            }
         }
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Kordavo.Desktop.Tests.Hosting;
 
 /// <summary>
@@ -8,55 +6,49 @@ namespace Kordavo.Desktop.Tests.Hosting;
 /// </summary>
 public class MenuSmokeTests
 {
+    private static readonly WindowRun Run = new("menu smoke test", TimeSpan.FromSeconds(120), dir =>
+    {
+        var script = Path.Combine(dir, "menu.txt");
+        File.WriteAllText(script, $"""
+            wait 2.5
+            screenshot {Path.Combine(dir, "jogar.png")}
+            tap UI/Topo/Nivel
+            wait 2
+            screenshot {Path.Combine(dir, "nivel.png")}
+            tap UI/TelaNivel/BotaoVolta
+            wait 1
+            tap UI/Secoes/Jogar/BotaoJogar
+            wait 1.5
+            screenshot {Path.Combine(dir, "estagios.png")}
+            quit
+            """);
+        return ["--scene", "Menu", "--fixed-step", "--script", script, "--data-dir", Path.Combine(dir, "data")];
+    });
+
     [SkippableFact]
     public void The_menu_shows_its_play_section_the_level_screen_and_the_stage_list()
     {
-        using var display = GameProcess.OpenDisplay("menu smoke test");
-        var dir = Directory.CreateTempSubdirectory("kordavo-menu-");
-        try
-        {
-            var jogar = Path.Combine(dir.FullName, "jogar.png");
-            var nivel = Path.Combine(dir.FullName, "nivel.png");
-            var estagios = Path.Combine(dir.FullName, "estagios.png");
-            var script = Path.Combine(dir.FullName, "menu.txt");
-            File.WriteAllText(script, $"""
-                wait 2.5
-                screenshot {jogar}
-                tap UI/Topo/Nivel
-                wait 2
-                screenshot {nivel}
-                tap UI/TelaNivel/BotaoVolta
-                wait 1
-                tap UI/Secoes/Jogar/BotaoJogar
-                wait 1.5
-                screenshot {estagios}
-                quit
-                """);
-            var (code, output) = GameProcess.Run(display, TimeSpan.FromSeconds(120), "--scene", "Menu", "--fixed-step", "--script", script, "--data-dir", Path.Combine(dir.FullName, "data"));
-            GameProcess.SkipIfNoWindow("menu smoke test", code, output);
-            Assert.True(code == 0, $"exit code {code}:\n{output}");
-            var (w, h, play) = Frame(jogar, output);
-            Assert.Equal((540, 960), (w, h));
-            // The pink play button sits under the showcase, the front guitar (the starter's golden body) above it.
-            Assert.True(Mostly(play, w, 440, 600, IsPink), "no play button under the showcase");
-            // A shaded 3D guitar shows far more colours than the smooth glow around it.
-            var guitarra = Distinct(play, w, 270, 420, 20);
-            var brilho = Distinct(play, w, 490, 560, 20);
-            Assert.True(guitarra > 3 * brilho, $"no guitar at the front of the showcase ({guitarra} colours against {brilho} beside it)");
-            var (_, _, level) = Frame(nivel, output);
-            // The level screen covers it with the blue level badge at the ring's centre.
-            Assert.True(Mostly(level, w, 270, 377, IsBlue), "no level badge at the centre of the level screen");
-            Assert.False(Mostly(level, w, 440, 600, IsPink), "the play button still shows through the level screen");
-            var (_, _, list) = Frame(estagios, output);
-            // The stage list: its pink title ribbon at the top and stage 1's play button on the centred card.
-            Assert.True(Mostly(list, w, 150, 128, IsPink), "no title ribbon on the stage list");
-            Assert.True(Mostly(list, w, 190, 702, IsPink), "no play button on the centred stage card");
-            Assert.False(Mostly(list, w, 440, 600, IsPink), "the play tab's button shows through the stage list");
-        }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        var run = Run.Result();
+        run.AssertExitedCleanly();
+        var output = run.Output;
+        var (jogar, nivel, estagios) = (run.File("jogar.png"), run.File("nivel.png"), run.File("estagios.png"));
+        var (w, h, play) = Frame(jogar, output);
+        Assert.Equal((540, 960), (w, h));
+        // The pink play button sits under the showcase, the front guitar (the starter's golden body) above it.
+        Assert.True(Mostly(play, w, 440, 600, IsPink), "no play button under the showcase");
+        // A shaded 3D guitar shows far more colours than the smooth glow around it.
+        var guitarra = Distinct(play, w, 270, 420, 20);
+        var brilho = Distinct(play, w, 490, 560, 20);
+        Assert.True(guitarra > 3 * brilho, $"no guitar at the front of the showcase ({guitarra} colours against {brilho} beside it)");
+        var (_, _, level) = Frame(nivel, output);
+        // The level screen covers it with the blue level badge at the ring's centre.
+        Assert.True(Mostly(level, w, 270, 377, IsBlue), "no level badge at the centre of the level screen");
+        Assert.False(Mostly(level, w, 440, 600, IsPink), "the play button still shows through the level screen");
+        var (_, _, list) = Frame(estagios, output);
+        // The stage list: its pink title ribbon at the top and stage 1's play button on the centred card.
+        Assert.True(Mostly(list, w, 150, 128, IsPink), "no title ribbon on the stage list");
+        Assert.True(Mostly(list, w, 190, 702, IsPink), "no play button on the centred stage card");
+        Assert.False(Mostly(list, w, 440, 600, IsPink), "the play tab's button shows through the stage list");
     }
 
     private static (int W, int H, uint[] Pixels) Frame(string file, string output)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Kordavo.Desktop.Tests.Hosting;
@@ -8,40 +7,33 @@ public class PlaySmokeTests
 {
     private static readonly uint[] CoresDasCordas = [0x3CF07A, 0xFF4D4D, 0xFFD83D, 0x3FA9FF];
 
+    // About 11 s of the match at 30 frames a second: past the count-in, with notes on the neck.
+    private static readonly WindowRun Run = new("play smoke test", TimeSpan.FromSeconds(240), dir =>
+        ["play", "--song", "1", "--autoplay", "--fps", "30", "--frames", "350", "--fixed-step", "--screenshot", Path.Combine(dir, "play.png"), "--data-dir", Path.Combine(dir, "data")]);
+
     [SkippableFact]
     public void A_match_in_autoplay_shows_the_neck_its_notes_and_the_hud()
     {
-        using var display = GameProcess.OpenDisplay("play smoke test");
-        var dir = Directory.CreateTempSubdirectory("kordavo-play-smoke-");
-        try
+        var run = Run.Result();
+        run.AssertExitedCleanly();
+        var shot = run.File("play.png");
+        var (w, h, pixels) = PngPixels.Read(shot);
+        int Conta(double de, double ate, Func<uint, bool> cor)
         {
-            var shot = Path.Combine(dir.FullName, "play.png");
-            // About 11 s of the match: past the count-in, with notes on the neck.
-            var (code, output) = GameProcess.Run(display, TimeSpan.FromSeconds(240), "play", "--song", "1", "--autoplay", "--frames", "700", "--fixed-step", "--screenshot", shot, "--data-dir", Path.Combine(dir.FullName, "data"));
-            GameProcess.SkipIfNoWindow("play smoke test", code, output);
-            Assert.True(code == 0, $"exit code {code}:\n{output}");
-            var (w, h, pixels) = PngPixels.Read(shot);
-            int Conta(double de, double ate, Func<uint, bool> cor)
-            {
-                var n = 0;
-                for (var y = (int)(de * h); y < (int)(ate * h); y++)
-                    for (var x = 0; x < w; x++)
-                        if (cor(pixels[y * w + x])) n++;
-                return n;
-            }
-            // The four string buttons in their colours near the bottom.
-            foreach (var c in CoresDasCordas) Assert.True(Conta(0.72, 0.86, p => Perto(p, c, 90)) > 400, $"no button of colour {c:X6}");
-            // Notes (gems of the string colours) on the neck above the buttons.
-            var notas = CoresDasCordas.Sum(c => Conta(0.3, 0.65, p => Perto(p, c, 90)));
-            Assert.True(notas > 300, $"only {notas} note pixels on the neck");
-            // The HUD: purple panels with white text at the top.
-            Assert.True(Conta(0, 0.15, p => Perto(p, 0x3A2A60, 40)) > 5000, "no HUD panels at the top");
-            Assert.True(Conta(0, 0.15, p => Canal(p, 16) > 235 && Canal(p, 8) > 235 && Canal(p, 0) > 235) > 100, "no text in the HUD");
+            var n = 0;
+            for (var y = (int)(de * h); y < (int)(ate * h); y++)
+                for (var x = 0; x < w; x++)
+                    if (cor(pixels[y * w + x])) n++;
+            return n;
         }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        // The four string buttons in their colours near the bottom.
+        foreach (var c in CoresDasCordas) Assert.True(Conta(0.72, 0.86, p => Perto(p, c, 90)) > 400, $"no button of colour {c:X6}");
+        // Notes (gems of the string colours) on the neck above the buttons.
+        var notas = CoresDasCordas.Sum(c => Conta(0.3, 0.65, p => Perto(p, c, 90)));
+        Assert.True(notas > 300, $"only {notas} note pixels on the neck");
+        // The HUD: purple panels with white text at the top.
+        Assert.True(Conta(0, 0.15, p => Perto(p, 0x3A2A60, 40)) > 5000, "no HUD panels at the top");
+        Assert.True(Conta(0, 0.15, p => Canal(p, 16) > 235 && Canal(p, 8) > 235 && Canal(p, 0) > 235) > 100, "no text in the HUD");
     }
 
     [Fact]

@@ -6,66 +6,50 @@ public class ResultadosSmokeTests
     // At 20 frames a second the bot still hits every note, and the runs cost a third of the frames.
     private const string Fps = "20";
 
+    // Song 102 lasts 51 s; the entrance is over about 6 s after the song.
+    private static readonly WindowRun Vitoria = new("victory screen smoke test", TimeSpan.FromSeconds(240), dir =>
+        ["play", "--song", "102", "--difficulty", "easy", "--autoplay", "--fps", Fps, "--fixed-step",
+            "--script", Script(dir, "venceu.txt", "wait 60", "screenshot " + Path.Combine(dir, "venceu.png"), "quit"), "--data-dir", Path.Combine(dir, "data")]);
+
+    // Nobody presses a string: the HP of the starter guitar is gone about 20 s in, and the offer lasts 6 s.
+    private static readonly WindowRun Derrota = new("defeat screen smoke test", TimeSpan.FromSeconds(240), dir =>
+        ["play", "--song", "1", "--difficulty", "hard", "--fps", Fps, "--fixed-step",
+            "--script", Script(dir, "perdeu.txt", "wait 24", "screenshot " + Path.Combine(dir, "semhp.png"), "wait 8", "tap UI/Resultados/telaSemHP/sair", "wait 4", "screenshot " + Path.Combine(dir, "perdeu.png"), "quit"),
+            "--data-dir", Path.Combine(dir, "data")]);
+
     [SkippableFact]
     public void A_won_match_ends_on_the_victory_screen_with_its_chest()
     {
-        using var display = GameProcess.OpenDisplay("victory screen smoke test");
-        var dir = Directory.CreateTempSubdirectory("kordavo-victory-smoke-");
-        try
-        {
-            var shot = Path.Combine(dir.FullName, "venceu.png");
-            // Song 102 lasts 51 s; the entrance is over about 6 s after the song.
-            var script = Script(dir, "venceu.txt", "wait 60", "screenshot " + shot, "quit");
-            var (code, output) = GameProcess.Run(display, TimeSpan.FromSeconds(240), "play", "--song", "102", "--difficulty", "easy", "--autoplay", "--fps", Fps, "--fixed-step", "--script", script, "--data-dir", Path.Combine(dir.FullName, "data"));
-            GameProcess.SkipIfNoWindow("victory screen smoke test", code, output);
-            Assert.True(code == 0, $"exit code {code}:\n{output}");
-            Assert.Contains("result=1", output);
-            var tela = new Tela(shot);
-            // The green "VICTORY!" ribbon under the emblem, the chest panel and the green back button.
-            Assert.True(tela.Conta(0.2, 0.3, Verde) > 3000, "no victory ribbon");
-            Assert.True(tela.Conta(0.66, 0.86, Roxo) > 20000, "no chest panel");
-            Assert.True(tela.Conta(0.86, 0.97, Verde) > 8000, "no back button");
-        }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        var run = Vitoria.Result();
+        run.AssertExitedCleanly();
+        Assert.Contains("result=1", run.Output);
+        var tela = new Tela(run.File("venceu.png"));
+        // The green "VICTORY!" ribbon under the emblem, the chest panel and the green back button.
+        Assert.True(tela.Conta(0.2, 0.3, Verde) > 3000, "no victory ribbon");
+        Assert.True(tela.Conta(0.66, 0.86, Roxo) > 20000, "no chest panel");
+        Assert.True(tela.Conta(0.86, 0.97, Verde) > 8000, "no back button");
     }
 
     [SkippableFact]
     public void Running_out_of_hp_offers_the_continue_and_giving_up_ends_on_the_defeat_screen()
     {
-        using var display = GameProcess.OpenDisplay("defeat screen smoke test");
-        var dir = Directory.CreateTempSubdirectory("kordavo-defeat-smoke-");
-        try
-        {
-            var semHP = Path.Combine(dir.FullName, "semhp.png");
-            var perdeu = Path.Combine(dir.FullName, "perdeu.png");
-            // Nobody presses a string: the HP of the starter guitar is gone about 20 s in, and the offer lasts 6 s.
-            var script = Script(dir, "perdeu.txt", "wait 24", "screenshot " + semHP, "wait 8", "tap UI/Resultados/telaSemHP/sair", "wait 4", "screenshot " + perdeu, "quit");
-            var (code, output) = GameProcess.Run(display, TimeSpan.FromSeconds(240), "play", "--song", "1", "--difficulty", "hard", "--fps", Fps, "--fixed-step", "--script", script, "--data-dir", Path.Combine(dir.FullName, "data"));
-            GameProcess.SkipIfNoWindow("defeat screen smoke test", code, output);
-            Assert.True(code == 0, $"exit code {code}:\n{output}");
-            var oferta = new Tela(semHP);
-            // The red "OUT OF HP!" ribbon, the gold countdown ring and the green watch button.
-            Assert.True(oferta.Conta(0.18, 0.28, Vermelho) > 3000, "no out-of-HP ribbon");
-            Assert.True(oferta.Conta(0.55, 0.7, Dourado) > 1500, "no countdown ring");
-            Assert.True(oferta.Conta(0.72, 0.84, Verde) > 8000, "no watch button");
-            var derrota = new Tela(perdeu);
-            // The opponent's speech bubble at the top, the red "DEFEAT" ribbon and the pink back button.
-            Assert.True(derrota.Conta(0.02, 0.12, p => Canal(p, 16) > 210 && Canal(p, 8) > 210 && Canal(p, 0) > 210) > 8000, "no speech bubble");
-            Assert.True(derrota.Conta(0.22, 0.3, Vermelho) > 3000, "no defeat ribbon");
-            Assert.True(derrota.Conta(0.72, 0.86, Rosa) > 8000, "no back button");
-        }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        var run = Derrota.Result();
+        run.AssertExitedCleanly();
+        var oferta = new Tela(run.File("semhp.png"));
+        // The red "OUT OF HP!" ribbon, the gold countdown ring and the green watch button.
+        Assert.True(oferta.Conta(0.18, 0.28, Vermelho) > 3000, "no out-of-HP ribbon");
+        Assert.True(oferta.Conta(0.55, 0.7, Dourado) > 1500, "no countdown ring");
+        Assert.True(oferta.Conta(0.72, 0.84, Verde) > 8000, "no watch button");
+        var derrota = new Tela(run.File("perdeu.png"));
+        // The opponent's speech bubble at the top, the red "DEFEAT" ribbon and the pink back button.
+        Assert.True(derrota.Conta(0.02, 0.12, p => Canal(p, 16) > 210 && Canal(p, 8) > 210 && Canal(p, 0) > 210) > 8000, "no speech bubble");
+        Assert.True(derrota.Conta(0.22, 0.3, Vermelho) > 3000, "no defeat ribbon");
+        Assert.True(derrota.Conta(0.72, 0.86, Rosa) > 8000, "no back button");
     }
 
-    private static string Script(DirectoryInfo dir, string nome, params string[] linhas)
+    private static string Script(string dir, string nome, params string[] linhas)
     {
-        var caminho = Path.Combine(dir.FullName, nome);
+        var caminho = Path.Combine(dir, nome);
         File.WriteAllLines(caminho, linhas);
         return caminho;
     }

@@ -76,10 +76,18 @@ public class AudioMixerTests
         var fontes = Enumerable.Range(0, 8).Select(_ => Fonte()).ToList();
         foreach (var f in fontes) f.Play();
         var buffer = new float[2048];
-        AudioMixer.Render(buffer, 44100, 0);
-        var antes = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) AudioMixer.Render(buffer, 44100, i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - antes);
+        // Pulled from a thread of its own, as the sound device does, so that only the mixer's own work is counted.
+        var alocado = -1L;
+        var dispositivo = new Thread(() =>
+        {
+            AudioMixer.Render(buffer, 44100, 0);
+            var antes = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++) AudioMixer.Render(buffer, 44100, i);
+            alocado = GC.GetAllocatedBytesForCurrentThread() - antes;
+        });
+        dispositivo.Start();
+        dispositivo.Join();
+        Assert.Equal(0, alocado);
     }
 
     /// <summary>A device thread pulls without pause while the main thread starts, moves, pitches and stops sources.</summary>

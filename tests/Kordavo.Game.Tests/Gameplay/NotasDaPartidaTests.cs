@@ -109,6 +109,26 @@ public class NotasDaPartidaTests
         Assert.False(nota.ActiveSelf);
     }
 
+    [Fact]
+    public void Passed_notes_switch_off_a_sustain_once_its_whole_trail_is_past_and_later_ones_stay_on()
+    {
+        using var p = new PartidaDeTeste();
+        // Untouched: a plain note at beat 8, a two-beat sustain at beat 9, a four-beat sustain at beat 20.
+        p.Carta(Carta(new Note(8, 0), new Note(9, 1, 2f), new Note(20, 2, 4f)));
+        p.AteAContagem();
+        var j = p.Jogo;
+        var (plana, longa, depois) = (j.noteObjects[0], j.noteObjects[1], j.noteObjects[2]);
+        Assert.True(p.Host.RunUntil(() => longa.ActiveSelf, 5f));
+        // The sustain's trail still crosses the line two beats after its head did.
+        Assert.True(p.Host.RunUntil(() => j.player.GetCurrentBeat(false) >= 11f, 5f));
+        Assert.True(longa.ActiveSelf);
+        Assert.False(plana.ActiveSelf);
+        // Its head and trail are beyond every trigger (the trail's length twice over) a few beats later.
+        Assert.True(p.Host.RunUntil(() => j.player.GetCurrentBeat(false) >= 16.6f, 5f));
+        Assert.False(longa.ActiveSelf);
+        Assert.True(depois.ActiveSelf, "the next sustain is on the neck");
+    }
+
     [Theory]
     [InlineData(8f, 6.66f)]
     [InlineData(10f, 0f)]

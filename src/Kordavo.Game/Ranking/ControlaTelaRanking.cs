@@ -381,7 +381,8 @@ public sealed class ControlaTelaRanking : Behaviour, ITelaVoltavel
     {
         if (premioAberto) return;
         premioAberto = true;
-        (prompt ?? Prompt.Instance)?.Abrir(promptNovo, "", AlturaDoPremio, false, Color.clear);
+        // The prompt's own title band carries the heading, so the band is never shown empty.
+        (prompt ?? Prompt.Instance)?.Abrir(promptNovo, "recompensaTemporada", AlturaDoPremio, false, Color.clear);
         if (fotoNovo != null) fotoNovo.SpriteName = "PERSONAGEM-" + SaveStore.Load("personagem", ControlaTelaPersonagem.SemPersonagem).ToString(CultureInfo.InvariantCulture);
         Escreve(meuPremioTexto, meuPremio.ToString(CultureInfo.InvariantCulture));
         if (premio != null)

@@ -199,9 +199,6 @@ public static class MenuRanking
         var n = No(prompt.colecaoPrompts!, "PremioTemporada");
         Imagem(No(n, "Raios", 0, 300), PecasDoMenu.Raios, 640, 640, Paleta.Ouro.WithAlpha(0.35f), depth: 5)
             .Node.DOLocalRotate(new Vector3(0, 0, -360), 12f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
-        var faixa = No(n, "Titulo", 0, 520);
-        Imagem(faixa, PecasDoMenu.Faixa, 760, 124, Paleta.Ouro, fatiado: true, depth: 6, gradiente: true);
-        TextoTraduzido(No(faixa, "Texto", 0, 8), "recompensaTemporada", 54, Color.white, 620, 84, depth: 7);
         c.fotoNovo = Imagem(No(n, "Foto", 0, 300), "PERSONAGEM-" + ControlaTelaPersonagem.SemPersonagem, 240, 240, Color.white, depth: 7);
 
         var posicao = No(n, "Posicao", 0, 110);

@@ -144,6 +144,7 @@ public sealed class ControlaTelaRanking : Behaviour, ITelaVoltavel
             if (colLocal != null) colLocal.IsEnabled = false;
             if (colMundial != null) colMundial.IsEnabled = false;
             EscondeLinhas();
+            foreach (var marca in new[] { setaLocal, setaMundial, brilhoLocal, brilhoMundial }) marca?.SetActive(false);
             Avisa("semConexaoTexto");
             return;
         }

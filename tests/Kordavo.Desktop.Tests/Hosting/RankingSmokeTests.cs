@@ -33,12 +33,12 @@ public class RankingSmokeTests
         Assert.True(q.Maioria(200, 125, IsBlue), "no title band");
         Assert.True(q.Maioria(55, 228, IsPink), "no own-class tab");
         Assert.True(q.Maioria(300, 228, IsBlue), "no global tab");
-        Assert.True(q.Maioria(300, 885, IsPurple), "no row of the player at the foot");
+        Assert.True(q.Maioria(330, 860, IsPurple), "no row of the player at the foot");
     }
 
     private static bool IsPink(uint p) => R(p) > 190 && G(p) < 140 && B(p) > 100;
 
     private static bool IsBlue(uint p) => B(p) > 150 && R(p) < 140;
 
-    private static bool IsPurple(uint p) => R(p) > 60 && B(p) > 100 && G(p) < R(p);
+    private static bool IsPurple(uint p) => R(p) > 50 && B(p) > 90 && G(p) < R(p) && B(p) > R(p);
 }

@@ -62,6 +62,38 @@ public sealed class SaveCommandTests : IDisposable
     }
 
     [Fact]
+    public void Fresh_folders_set_with_the_same_seed_start_with_the_same_first_values()
+    {
+        var outra = folder + "-2";
+        try
+        {
+            string Dump(string pasta, string seed)
+            {
+                using var capture = new ConsoleCapture();
+                Assert.Equal(0, new SaveSetCommand().Run(["tutorial", "int", "90", "--seed", seed, "--data-dir", pasta]));
+                Assert.Equal(0, new SaveDumpCommand().Run(["--data-dir", pasta]));
+                // The dates of the first start are the moment each ran; every other first value is the seed's.
+                return string.Join('\n', capture.Output.ReplaceLineEndings("\n").Split('\n').Where(l => !l.Contains("\tdatetime\t", StringComparison.Ordinal)));
+            }
+            var primeira = Dump(folder, "7");
+            Assert.Contains("EmUso\tint\t", primeira);
+            Assert.Equal(primeira, Dump(outra, "7"));
+        }
+        finally
+        {
+            try { Directory.Delete(outra, recursive: true); }
+            catch (IOException) { /* best effort */ }
+        }
+    }
+
+    [Fact]
+    public void A_seed_that_is_not_a_whole_number_is_refused()
+    {
+        Assert.Equal(2, Run(new SaveSetCommand(), "k", "int", "1", "--seed", "sete").Code);
+        Assert.False(File.Exists(Path.Combine(folder, "KRDS.es3")));
+    }
+
+    [Fact]
     public void A_set_the_full_disk_refuses_fails_and_leaves_the_save_as_it_was()
     {
         using var disk = Kordavo.Engine.Testing.SmallDisk.Open(2048);

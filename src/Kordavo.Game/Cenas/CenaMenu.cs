@@ -77,6 +77,7 @@ public static class CenaMenu
         // The menu starts handing out a finished match's rewards once the transition has opened.
         transicao.quandoAbrir = retorno.ChecaAds;
         MenuBaus.Liga(MenuBaus.Criar(ui, prompt.Prompt, secoes.Jogar, topo), nivel, passou, retorno, back);
+        menu.tutorial = MenuTutorial.Criar(ui, secoes, barra, estagios, guitarras.Tela, nivel.Node);
         // The ranking's bar button opens the ranking as reaching its section does.
         barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += ranking.Abre.Abre;
         ui.SetActive(true);

@@ -31,7 +31,6 @@ public sealed partial class Gameplay
 
         Invoke(TocaBaqueta, 0.2f);
         Entra(numeroTres, particulaTres, Giro);
-        numeroTres.DOMoveX(5f, 0.3f).From().SetEase(Ease.OutBack);
         nomeMusica.Node.SetActive(true);
         nomeMusica.Node.DOLocalMoveX(1000f, 0.3f).From().SetEase(Ease.OutBack);
         yield return new WaitForSeconds(batida);
@@ -39,18 +38,17 @@ public sealed partial class Gameplay
         Invoke(TocaBaqueta, 0.2f);
         Entra(numeroDois, particulaDois, Giro);
         numeroDois.DOMoveZ(10f, 0.3f).From().SetEase(Ease.OutBack);
-        numeroTres.DOMoveX(-5f, 0.3f).SetEase(Ease.InCirc);
+        Sai(numeroTres);
         yield return new WaitForSeconds(batida);
 
         Invoke(TocaBaqueta, 0.2f);
         Entra(numeroUm, particulaUm, -Giro);
-        numeroUm.DOMoveX(-5f, 0.3f).From().SetEase(Ease.OutBack);
-        numeroDois.DOMoveZ(-10f, 0.3f).SetEase(Ease.InCirc);
+        Sai(numeroDois);
         nomeMusica.Node.DOShakePosition(0.8f, 25f, 200, 50f).SetDelay(0.1f);
         numeroTres.SetActive(false);
         yield return new WaitForSeconds(batida);
 
-        numeroUm.DOMoveX(5f, 0.3f).SetEase(Ease.InCirc);
+        Sai(numeroUm);
         numeroDois.SetActive(false);
         nomeMusica.Node.DOKill();
         nomeMusica.Node.DOLocalMoveX(1000f, 0.3f).SetEase(Ease.InCirc);
@@ -60,12 +58,18 @@ public sealed partial class Gameplay
         nomeMusica.Node.SetActive(false);
     }
 
+    // A numeral spins in growing from nothing where it stands, and leaves shrinking there: the HUD's panels beside
+    // the neck are close, so the numerals never travel sideways across them.
     private void Entra(Node numero, ParticleEmitter? particula, float giro)
     {
         numero.SetActive(true);
+        numero.LocalScale = System.Numerics.Vector3.Zero;
+        numero.DOScale(1f, 0.3f).SetEase(Ease.OutBack);
         numero.DOLocalRotate(new System.Numerics.Vector3(0, 0, giro), 0.3f, RotateMode.LocalAxisAdd).SetEase(Ease.OutBack);
         if (efeitos) particula?.Play();
     }
+
+    private static void Sai(Node numero) => numero.DOScale(0f, 0.3f).SetEase(Ease.InBack);
 
     private void TocaBaqueta() => baqueta.Play();
 

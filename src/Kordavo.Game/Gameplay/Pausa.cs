@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kordavo.Engine;
 using Kordavo.Engine.Tweening;
+using Kordavo.Engine.UI;
 using Kordavo.Game.Musicas;
 
 namespace Kordavo.Game;
@@ -17,6 +18,7 @@ public sealed class Pausa : Behaviour
     public Node pausaMenu = null!;
     public Node sair = null!;
     public Node continuar = null!;
+    public Label? motivo;
     public Vector3 posContinuar;
 
     protected override void Start() => posContinuar = continuar.LocalPosition;
@@ -26,7 +28,7 @@ public sealed class Pausa : Behaviour
         if (Input.backPressed) Pausar(false);
     }
 
-    /// <summary>Opens or closes the menu; <paramref name="continua"/> is the form shown after a continue (centred, no quit).</summary>
+    /// <summary>Opens or closes the menu; <paramref name="continua"/> is the form shown after a continue (centred, no quit, the reason it waits).</summary>
     public void Pausar(bool continua)
     {
         if (!gameplay.iniciou)
@@ -57,6 +59,7 @@ public sealed class Pausa : Behaviour
             }
             // Quitting is offered once the guided matches are over, and never right after a continue.
             sair.SetActive(!continua && gameplay.tutorial >= 60);
+            motivo?.Node.SetActive(continua);
             player.Pause();
             pausado = true;
             pausaMenu.SetActive(true);

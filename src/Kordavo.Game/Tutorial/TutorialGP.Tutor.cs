@@ -14,6 +14,18 @@ public sealed partial class TutorialGP
     /// <summary>The HP lesson: the tutor comes in and the match waits for a touch on the lens.</summary>
     public void Tutorial80() => StartCoroutine(PoePersonagem(true, EsperaDoHP));
 
+    /// <summary>
+    /// Where the tutor stands at the song choice: smaller, right of its balloon, its feet on the first row's top
+    /// edge, so that neither the tutor nor the pointer moving down the rows covers a row.
+    /// </summary>
+    public static readonly Vector3 PosNaEscolha = new(360, -122, 0);
+
+    public const float EscalaNaEscolha = 0.8f;
+
+    // The balloon's tip: under its right end towards the tutor below it, or at its right edge towards the tutor beside it.
+    private static readonly Vector3 PontaEmBaixo = new(250, -196, 0);
+    private static readonly Vector3 PontaAoLado = new(372, -40, 0);
+
     /// <summary>The tutor comes in after <paramref name="time"/> seconds, with what the step teaches.</summary>
     public IEnumerator PoePersonagem(bool temBalao, float time)
     {
@@ -22,7 +34,13 @@ public sealed partial class TutorialGP
         personagem.SetActive(true);
         tutorNaTela = true;
         personagem.DOKill();
-        personagem.DOLocalMoveX(posPersonagem.X, 0.2f);
+        var escolha = tutorial == 0;
+        var lugar = escolha ? PosNaEscolha : posPersonagem;
+        personagem.LocalPosition = lugar with { X = personagem.LocalPosition.X };
+        personagem.LocalScale = new Vector3(escolha ? EscalaNaEscolha : 1f);
+        pontaBalao.LocalPosition = escolha ? PontaAoLado : PontaEmBaixo;
+        pontaBalao.LocalEulerAngles = new Vector3(0, 0, escolha ? 90 : 0);
+        personagem.DOLocalMoveX(lugar.X, 0.2f);
         woosh.Play();
         if (temBalao)
         {

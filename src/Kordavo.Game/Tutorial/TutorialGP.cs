@@ -33,6 +33,7 @@ public sealed partial class TutorialGP : Behaviour, ITutorialGP
     public Node personagem = null!;
     public Vector3 posPersonagem;
     public Node balao = null!;
+    public Node pontaBalao = null!;
     public Label texto = null!;
 
     /// <summary>Under the balloon's text: the keys that play the strings, where the strings have keys.</summary>

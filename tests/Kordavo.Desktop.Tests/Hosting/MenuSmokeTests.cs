@@ -22,7 +22,11 @@ public class MenuSmokeTests
             screenshot {Path.Combine(dir, "estagios.png")}
             quit
             """);
-        return ["--scene", "Menu", "--fixed-step", "--script", script, "--data-dir", Path.Combine(dir, "data")];
+        // A player past the tutorial, so no guided phase covers the menu.
+        var data = Path.Combine(dir, "data");
+        var (setCode, setOutput) = GameProcess.Run(null, TimeSpan.FromSeconds(60), "save-set", "tutorial", "int", "90", "--data-dir", data);
+        if (setCode != 0) throw new InvalidOperationException("save-set failed: " + setOutput);
+        return ["--scene", "Menu", "--fixed-step", "--script", script, "--data-dir", data];
     });
 
     [SkippableFact]

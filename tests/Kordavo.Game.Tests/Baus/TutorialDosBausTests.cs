@@ -12,6 +12,8 @@ public class TutorialDosBausTests
         using var b = new MenuDeBaus(30, [(1, TimeSpan.FromHours(300))], MenuDeBaus.Chave(1, 1, 3));
         var t = new TutorialFalso { tutorial = 30 };
         ControlaMenu.Instance!.tutorial = t;
+        // The menu's own tutorial steps aside for the one that records the calls.
+        TutorialMenu.Instance!.Node.SetActive(false);
         // The trusted clock lags: the guided timer counts on the computer's.
         b.Aparelho = b.Agora.AddMinutes(10);
         b.VerificaTodos();

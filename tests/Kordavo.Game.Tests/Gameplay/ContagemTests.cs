@@ -43,6 +43,47 @@ public class ContagemTests
     }
 
     [Fact]
+    public void The_numerals_come_and_go_clear_of_the_hud_panels_beside_the_neck()
+    {
+        using var p = new PartidaDeTeste();
+        p.AteAContagem();
+        var j = p.Jogo;
+        var paineis = new[] { "GUICombo", "GUIRecorde", "GUIEspecial" }.Select(n => (n, Tela(p.Host.Scene.FindDeep(n)!.Find("Painel")!.GetComponent<Kordavo.Engine.UI.Sprite>()!))).ToList();
+        var vistos = 0;
+        for (var i = 0; i < 6 * 60; i++)
+        {
+            p.Host.Frame();
+            foreach (var numero in new[] { j.numeroTres, j.numeroDois, j.numeroUm })
+            {
+                if (!numero.ActiveInHierarchy) continue;
+                vistos++;
+                var quadro = Tela(numero.GetComponent<SpriteRenderer>()!, numero);
+                foreach (var (nome, painel) in paineis)
+                    Assert.False(quadro.Overlaps(painel), $"{numero.Name} covers {nome}: {quadro} over {painel}");
+            }
+        }
+        Assert.True(vistos > 60, "the numerals never showed");
+    }
+
+    // Where a HUD panel's plate lies on screen.
+    private static Kordavo.Engine.UI.UIRect Tela(Kordavo.Engine.UI.Sprite s)
+    {
+        var c = new System.Numerics.Vector3[4];
+        s.GetWorldCorners(c);
+        var t = c.Select(v => new System.Numerics.Vector3(Kordavo.Engine.UI.UIRoot.ToScreen(v), 0)).ToArray();
+        return Kordavo.Engine.UI.UIRect.Bounds(t[0], t[1], t[2], t[3]);
+    }
+
+    // Where a numeral's quad lies on screen, as the camera sees it.
+    private static Kordavo.Engine.UI.UIRect Tela(SpriteRenderer r, Node no)
+    {
+        var t = new[] { (-1, -1), (-1, 1), (1, 1), (1, -1) }
+            .Select(c => Camera.main!.WorldToScreenPoint(System.Numerics.Vector3.Transform(new System.Numerics.Vector3(c.Item1 * r.Size.X * 0.5f, c.Item2 * r.Size.Y * 0.5f, 0), no.LocalToWorld)))
+            .Select(v => v with { Z = 0 }).ToArray();
+        return Kordavo.Engine.UI.UIRect.Bounds(t[0], t[1], t[2], t[3]);
+    }
+
+    [Fact]
     public void The_drumstick_clicks_a_fifth_of_a_second_after_each_numeral()
     {
         using var p = new PartidaDeTeste();

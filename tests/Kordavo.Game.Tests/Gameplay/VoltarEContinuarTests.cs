@@ -55,6 +55,7 @@ public class VoltarEContinuarTests
         Assert.True(p.Jogo.pausa.pausaMenu.ActiveSelf);
         Assert.Equal(sair, p.Jogo.pausa.sair.ActiveSelf);
         Assert.Equal(p.Jogo.pausa.posContinuar, p.Jogo.pausa.continuar.LocalPosition);
+        Assert.False(p.Jogo.pausa.motivo!.Node.ActiveInHierarchy);
     }
 
     [Fact]
@@ -86,6 +87,9 @@ public class VoltarEContinuarTests
         Assert.True(j.pausa.pausado && j.pausa.pausaMenu.ActiveSelf);
         Assert.Equal(Vector3.Zero, j.pausa.continuar.LocalPosition);
         Assert.False(j.pausa.sair.ActiveSelf);
+        // In the quit button's place the panel says why the song waits.
+        Assert.True(j.pausa.motivo!.Node.ActiveInHierarchy);
+        Assert.Equal(Localization.Get("pausaAposContinuar"), j.pausa.motivo.Text);
         Assert.False(j.player.IsPlaying());
         // Game time runs on while the pause menu waits for the player.
         p.Host.Seconds(2.9f);

@@ -75,6 +75,24 @@ public class BarraDoMenuTests
     }
 
     [Fact]
+    public void Tapping_the_ranking_opens_it_over_the_section_that_shows_whose_button_stays_lit()
+    {
+        using var m = new MenuDeTeste();
+        m.Abre();
+        m.Toca("UI/Barra/Botao4/Fundo");
+        m.Espera(1f);
+        var antes = Enumerable.Range(1, 5).Select(b => X(m, b)).ToArray();
+        m.Toca("UI/Barra/Botao5/Fundo");
+        m.Espera(0.5f);
+        Assert.True(m.No("UI/TelaRanking").ActiveSelf);
+        m.Componente<ControlaTelaRanking>("UI/TelaRanking").CompletaFechar();
+        m.Espera(0.5f);
+        Assert.Equal((ControlaMenu.Musicas, ControlaMenu.Musicas), (m.Menu.qualBotaoAtual, m.Menu.qualTelaAtual));
+        Assert.Equal(Enumerable.Range(1, 4).Select(b => b == ControlaMenu.Musicas), Enumerable.Range(1, 4).Select(b => Realcado(m, b)));
+        Assert.Equal(antes, Enumerable.Range(1, 5).Select(b => X(m, b)));
+    }
+
+    [Fact]
     public void In_event_mode_the_menu_opens_on_the_ranking_button()
     {
         using var m = new MenuDeTeste();

@@ -8,7 +8,7 @@ namespace Kordavo.Game.Tests.Menu;
 
 /// <summary>
 /// The real "Menu" scene in a headless engine with a save of its own. The keys a test needs are written before the
-/// scene is built (a tutorial past step 50 by default, so the back key works); the match scene is an empty stand-in.
+/// scene is built (a player past the tutorial by default, so the back key works and no guided phase covers the menu); the match scene is an empty stand-in.
 /// </summary>
 public sealed class MenuDeTeste : IDisposable
 {
@@ -16,7 +16,7 @@ public sealed class MenuDeTeste : IDisposable
 
     private readonly JogoTemporario jogo = new();
 
-    public MenuDeTeste(int tutorial = 60, params (string Chave, object Valor)[] chaves)
+    public MenuDeTeste(int tutorial = 90, params (string Chave, object Valor)[] chaves)
         : this(tutorial, null, chaves)
     {
     }

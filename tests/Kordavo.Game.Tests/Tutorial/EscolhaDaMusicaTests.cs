@@ -13,15 +13,24 @@ public class EscolhaDaMusicaTests
         using var p = new PartidaTutorial(tutorial: 0, espera: 30f);
         var t = p.Tutor;
         var ui = p.Jogo.pausa.Node.GetComponentInParent<UIRoot>()!.Node;
-        t.musica1 = Linha(ui, 420f);
-        t.musica3 = Linha(ui, -60f);
+        // Stand-ins at the heights of the choice screen's first and third rows.
+        var (primeira, terceira) = (TelaTutorialCena.YPrimeiraLinha, TelaTutorialCena.YPrimeiraLinha - 2 * TelaTutorialCena.PassoLinhas);
+        t.musica1 = Linha(ui, primeira);
+        t.musica3 = Linha(ui, terceira);
         p.Host.Seconds(2f);
         // Nothing behind takes a touch while the tutor is on its way.
         Assert.Same(t.trava, UIInput.ColliderAt(System.Numerics.Vector2.Zero));
         Assert.False(t.personagem.LocalPosition.X < TutorialGP.ForaDaTela);
 
         p.Host.Seconds(4.2f);
-        Assert.Equal(t.posPersonagem.X, t.personagem.LocalPosition.X, 1);
+        Assert.Equal(TutorialGP.PosNaEscolha.X, t.personagem.LocalPosition.X, 1);
+        // The tutor stands clear of the three rows of the choice screen.
+        var tutor = Retangulo(t.personagem.GetComponent<Sprite>()!);
+        for (var i = 0; i < 3; i++)
+        {
+            var linha = UIRect.FromCenter(new System.Numerics.Vector2(0, TelaTutorialCena.YPrimeiraLinha - TelaTutorialCena.PassoLinhas * i), new(LinhaMusicaCena.Largura, LinhaMusicaCena.Altura));
+            Assert.False(tutor.Overlaps(linha), $"the tutor {tutor} covers row {i + 1} {linha}");
+        }
         Assert.Equal(Localization.Get("tutorial0"), t.texto.Text);
         Assert.Equal("", t.textoTeclado.Text);
         Assert.Equal(1f, t.balao.LocalScale.X, 2);
@@ -32,9 +41,11 @@ public class EscolhaDaMusicaTests
         {
             p.Host.Frame();
             alturas.Add(t.mao0.Position.Y);
+            var mao = Retangulo(t.mao0.GetComponentInChildren<Sprite>()!);
+            Assert.False(mao.Overlaps(tutor), $"the pointer {mao} lies on the tutor {tutor}");
         }
-        Assert.InRange(alturas.Max(), 380f, 420.01f);
-        Assert.InRange(alturas.Min(), -110.01f, -70f);
+        Assert.InRange(alturas.Max(), primeira - 40f, primeira + 0.01f);
+        Assert.InRange(alturas.Min(), terceira - 50.01f, terceira - 10f);
 
         t.TiraPersonagem();
         p.Host.Seconds(0.4f);
@@ -53,6 +64,13 @@ public class EscolhaDaMusicaTests
         p.Host.Seconds(5f);
         Assert.False(t.personagem.ActiveSelf && t.personagem.LocalPosition.X < TutorialGP.ForaDaTela);
         Assert.Equal(0f, t.balao.LocalScale.X);
+    }
+
+    private static UIRect Retangulo(Widget w)
+    {
+        var c = new System.Numerics.Vector3[4];
+        w.GetWorldCorners(c);
+        return UIRect.Bounds(c[0], c[1], c[2], c[3]);
     }
 
     private static Node Linha(Node ui, float y)

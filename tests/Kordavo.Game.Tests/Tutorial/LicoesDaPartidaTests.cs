@@ -1,4 +1,5 @@
 using Kordavo.Engine;
+using Kordavo.Engine.UI;
 
 namespace Kordavo.Game.Tests.Tutorial;
 
@@ -59,6 +60,12 @@ public class LicoesDaPartidaTests
         Assert.Contains("F + J", t.mensagemTeclado.Text);
         Assert.True(t.maoJogar4.ActiveSelf && t.maoJogar5.ActiveSelf);
         p.Host.Seconds(0.4f);
+        // Its two key caps stand side by side on screen, F under the left hand and J under the right.
+        var (f, j) = (Tampa(t.maoJogar4, "Tecla2"), Tampa(t.maoJogar5, "Tecla3"));
+        Assert.False(f.Overlaps(j), $"the key caps overlap: {f} and {j}");
+        Assert.True(f.XMax < j.XMin, $"F is not left of J: {f} and {j}");
+        var tela = UIRect.FromCenter(System.Numerics.Vector2.Zero, new(UIRoot.VirtualWidth, UIRoot.VirtualHeight));
+        foreach (var tampa in new[] { f, j }) Assert.True(tela.Contains(tampa.Min) && tela.Contains(tampa.Max), $"a key cap leaves the screen: {tampa}");
         Assert.Equal([false, true, true, false], p.Vivos);
         batida = p.Batida;
         var acertos = p.Jogo.acertos;
@@ -134,5 +141,12 @@ public class LicoesDaPartidaTests
         Assert.Equal(22, t.tutorial);
         Assert.False(t.personagem.ActiveSelf && t.personagem.LocalPosition.X < TutorialGP.ForaDaTela);
         Assert.Equal(20, SaveStore.Load("tutorial", -1));
+    }
+
+    private static UIRect Tampa(Node mao, string nome)
+    {
+        var c = new System.Numerics.Vector3[4];
+        mao.FindDeep(nome)!.GetComponent<Sprite>()!.GetWorldCorners(c);
+        return UIRect.Bounds(c[0], c[1], c[2], c[3]);
     }
 }

@@ -26,10 +26,12 @@ public static class BracoGameplay
         especiais.LocalEulerAngles = new Vector3(90, 0, 0);
         partes.especial1 = Especial(especiais, "especial1", cor);
         partes.especial2 = Especial(especiais, "especial2", cor);
-        partes.bonus1 = Aba(modelo, "bonus1", -1, 7f, cor);
-        partes.bonus2 = Aba(modelo, "bonus2", 1, 7f, cor);
-        partes.bonus3 = Aba(modelo, "bonus3", -1, 12.5f, cor);
-        partes.bonus4 = Aba(modelo, "bonus4", 1, 12.5f, cor);
+        // The near pair opens almost straight out at the third level: its blades are shorter, so that open they
+        // still end short of the screen's edges like the far pair.
+        partes.bonus1 = Aba(modelo, "bonus1", -1, 7f, cor, 0.5f);
+        partes.bonus2 = Aba(modelo, "bonus2", 1, 7f, cor, 0.5f);
+        partes.bonus3 = Aba(modelo, "bonus3", -1, 12.5f, cor, 1f);
+        partes.bonus4 = Aba(modelo, "bonus4", 1, 12.5f, cor, 1f);
         return modelo;
     }
 
@@ -98,18 +100,19 @@ public static class BracoGameplay
         return no;
     }
 
-    // A flap hinged on the neck's edge; its blade points outwards along local x, so turning it about y folds it.
-    private static Node Aba(Node modelo, string nome, int lado, float z, Color cor)
+    // A flap hinged on the neck's edge; its blade (2.4 long at full size) points outwards along local x, so turning
+    // it about y folds it.
+    private static Node Aba(Node modelo, string nome, int lado, float z, Color cor, float tamanho)
     {
         var aba = modelo.AddChild(nome);
         aba.LocalPosition = new Vector3(lado * (EstiloGameplay.LarguraDoBraco * 0.5f + 0.05f), 0.02f, z);
         var lamina = aba.AddChild("Lamina");
-        lamina.LocalPosition = new Vector3(lado * 1.2f, 0, 0);
+        lamina.LocalPosition = new Vector3(lado * 1.2f * tamanho, 0, 0);
         lamina.LocalEulerAngles = new Vector3(90, 0, -lado * 90);
         lamina.AddComponent(new SpriteRenderer
         {
             SpriteName = SpritesGameplay.Asa,
-            Size = new Vector2(0.8f, 2.4f),
+            Size = new Vector2(0.8f, 2.4f) * tamanho,
             Color = Color.Lerp(cor, Color.white, 0.2f).WithAlpha(0.85f),
             Blend = BlendMode.Additive,
             SortingOrder = 2,

@@ -34,7 +34,8 @@ public static class HudMeio
         var mostrador = No(painel, "Mostrador", 0, 0);
         mostrador.AddComponent(new Panel { Depth = 1 });
         Painel(mostrador, "Painel", 0, 0, 390, 100, 0.85f);
-        jogo.hpIcone = No(painel, "hpIcone", -150, 0);
+        // The heart is drawn with the panel it sits on (over it, and fading with it when the opponent is beaten).
+        jogo.hpIcone = No(mostrador, "hpIcone", -150, 0);
         Imagem(jogo.hpIcone, SpritesHud.Coracao, 84, 84, EstiloGameplay.Fans, depth: 8);
         jogo.tweenHpAlerta = jogo.hpIcone.AddComponent(new TweenScale { From = Vector3.One, To = new Vector3(1.3f), Duration = 0.25f, Style = TweenStyle.PingPong, Enabled = false });
         jogo.hpTexto = Texto(mostrador, "hpTexto", -95, 18, "0/0", 40, 270, 50, Color.white, TextAlignment.Left);

@@ -26,9 +26,11 @@ public static class MaosTutorial
 
         t.maoJogar1 = Polegar(raiz, jogo, "maoJogar1", 0, 1, espelhado: false);
         t.maoJogar2 = Polegar(raiz, jogo, "maoJogar2", 2, 3, espelhado: true);
-        t.maoJogar3 = Aponta(raiz, jogo, "maoJogar3", 3);
-        t.maoJogar4 = Aponta(raiz, jogo, "maoJogar4", 1);
-        t.maoJogar5 = Aponta(raiz, jogo, "maoJogar5", 2);
+        // The fourth string's key sits towards the neck's middle, clear of the screen's edge; the double note's two
+        // keys sit on the outer sides of their hands, so they stand apart.
+        t.maoJogar3 = Aponta(raiz, jogo, "maoJogar3", 3, lado: -1);
+        t.maoJogar4 = Aponta(raiz, jogo, "maoJogar4", 1, lado: -1);
+        t.maoJogar5 = Aponta(raiz, jogo, "maoJogar5", 2, lado: 1);
     }
 
     // Under a pair of string buttons: a thumb ready to press, and the keys of the pair under their buttons.
@@ -44,8 +46,9 @@ public static class MaosTutorial
         return no;
     }
 
-    // A halo on the lit button and a hand pointing up at it from below, the button's key beside the hand.
-    private static Node Aponta(Node raiz, Gameplay jogo, string nome, int corda)
+    // A halo on the lit button and a hand pointing up at it from below, the button's key beside the hand on the side
+    // given (-1 left, 1 right).
+    private static Node Aponta(Node raiz, Gameplay jogo, string nome, int corda, int lado)
     {
         var no = Segue(raiz, jogo, nome, corda);
         var cor = EstiloGameplay.CoresDasCordas[corda];
@@ -53,8 +56,7 @@ public static class MaosTutorial
         halo.Node.AddComponent(new TweenScale { From = new Vector3(0.9f), To = new Vector3(1.08f), Duration = 0.4f, Style = TweenStyle.PingPong, Ease = Ease.InOutCubic });
         var balanco = Balanco(no);
         Imagem(No(balanco, "Mao", 0, -80 - AlturaDaMao * 0.5f), SpritesTutorial.Mao, 152, AlturaDaMao, Color.white, depth: 30);
-        // The key sits on the side of the neck's middle, clear of the screen's edge.
-        Tecla(balanco, jogo, corda, new Vector2(corda < 2 ? 120 : -120, -170));
+        Tecla(balanco, jogo, corda, new Vector2(lado * 120, -170));
         return no;
     }
 

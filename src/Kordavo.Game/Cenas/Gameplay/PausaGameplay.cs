@@ -7,7 +7,7 @@ using static Kordavo.Game.Pecas;
 
 namespace Kordavo.Game;
 
-/// <summary>The pause menu: a dimmed screen that swallows touches, the title, the match's switches, continue and quit.</summary>
+/// <summary>The pause menu: a dimmed screen that swallows touches, the title, the match's switches, continue and quit (after a continue, why it waits).</summary>
 public static class PausaGameplay
 {
     private const float LarguraLinha = 780f;
@@ -29,6 +29,8 @@ public static class PausaGameplay
         var linhaDeBaixo = No(menu, "LinhaDeBaixo", 0, YBotoes);
         pausa.continuar = Botao(linhaDeBaixo, "continuar", -200, 0, Localization.Get("botaoContinuar"), EstiloGameplay.Bom, pausa.Continuar);
         pausa.sair = Botao(menu, "sair", 200, YBotoes, Localization.Get("botaoSair"), Color.Hex("FF4FA3"), pausa.Sair);
+        // After a continue, under the lone continue button: why the song waits.
+        pausa.motivo = Texto(menu, "motivo", 0, YBotoes - 118, Localization.Get("pausaAposContinuar"), 34, LarguraLinha, 90, EstiloGameplay.TextoSecundario, profundidade: 3);
         menu.SetActive(false);
         return pausa;
     }

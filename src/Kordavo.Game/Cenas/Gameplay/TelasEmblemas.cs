@@ -92,29 +92,20 @@ public static class TelasEmblemas
         }
     }
 
-    // The stage number in blocky seven-segment strokes, so it reads at any size without a font.
+    // The stage number in the rounded strokes of the count-in numerals, on a dark rim that reads on any hue.
     private static void Numero(PixelCanvas c, int n, Color cor, Color contorno)
     {
         var digitos = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        const float w = 56, h = 100, passo = 70;
-        var x0 = 128 - (digitos.Length * passo - (passo - w)) / 2;
+        const float escala = 0.58f, passo = 72;
+        var x0 = 128 - (digitos.Length - 1) * passo / 2;
         for (var i = 0; i < digitos.Length; i++)
         {
-            var x = x0 + i * passo;
-            Digito(c, digitos[i] - '0', x + 3, 80 + 4, w, h, contorno, 22);
-            Digito(c, digitos[i] - '0', x, 80, w, h, cor, 14);
+            var centro = new Vector2(x0 + i * passo, 130);
+            var tracos = Numerais.Tracos(digitos[i] - '0').Select(t => t.Select(p => centro + (p - Numerais.Centro) * escala).ToArray()).ToList();
+            foreach (var t in tracos) Numerais.Traca(c, t.Select(p => p + new Vector2(3, 4)).ToArray(), 26, contorno);
+            foreach (var t in tracos) Numerais.Traca(c, t, 26, contorno);
+            foreach (var t in tracos) Numerais.Traca(c, t, 15, cor);
         }
-    }
-
-    private static readonly int[] Segmentos = [0b1110111, 0b0100100, 0b1011101, 0b1101101, 0b0101110, 0b1101011, 0b1111011, 0b0100101, 0b1111111, 0b1101111];
-
-    private static void Digito(PixelCanvas c, int d, float x, float y, float w, float h, Color cor, float espessura)
-    {
-        var m = Segmentos[Math.Clamp(d, 0, 9)];
-        Vector2 cimaE = new(x, y), cimaD = new(x + w, y), meioE = new(x, y + h / 2), meioD = new(x + w, y + h / 2), baixoE = new(x, y + h), baixoD = new(x + w, y + h);
-        (Vector2, Vector2)[] barras = [(cimaE, cimaD), (cimaE, meioE), (cimaD, meioD), (meioE, meioD), (meioE, baixoE), (meioD, baixoD), (baixoE, baixoD)];
-        for (var i = 0; i < barras.Length; i++)
-            if ((m & (1 << i)) != 0) c.DrawLine(barras[i].Item1, barras[i].Item2, espessura, cor);
     }
 
     private static Color Matiz(float graus, float saturacao, float valor)

@@ -76,12 +76,13 @@ public static class TutorialCena
     {
         t.personagem = No(caixa, "personagem", 290, -700);
         Imagem(t.personagem, SpritesTutorial.Tutor, 420, 525, Color.white, depth: 20);
-        t.balao = No(caixa, "balao", -110, -150);
-        Imagem(No(t.balao, "Ponta", 250, -196), SpritesTutorial.PontaBalao, 96, 96, Color.white, depth: 22);
-        Imagem(t.balao, SpritesTutorial.Balao, 780, 340, Color.white, fatiado: true, depth: 21);
-        t.texto = Texto(t.balao, "texto", 0, 24, "", 44, 700, 220, Paleta.Contorno, contorno: false, profundidade: 23);
+        t.balao = No(caixa, "balao", -150, -150);
+        t.pontaBalao = No(t.balao, "Ponta", 250, -196);
+        Imagem(t.pontaBalao, SpritesTutorial.PontaBalao, 96, 96, Color.white, depth: 22);
+        Imagem(t.balao, SpritesTutorial.Balao, 700, 340, Color.white, fatiado: true, depth: 21);
+        t.texto = Texto(t.balao, "texto", 0, 24, "", 44, 620, 220, Paleta.Contorno, contorno: false, profundidade: 23);
         t.texto.LineSpacing = 6;
-        t.textoTeclado = Linha(t.balao, "textoTeclado", 0, -104, 700, Color.Hex("6A4FB0"), false, 23);
+        t.textoTeclado = Linha(t.balao, "textoTeclado", 0, -104, 620, Color.Hex("6A4FB0"), false, 23);
         t.balao.AddComponent(new TextoComLinha { texto = t.texto, linha = t.textoTeclado, subida = 24 });
     }
 

@@ -13,7 +13,9 @@ public sealed class CliqueMenu : Behaviour, IClickHandler
 
     public void Clique()
     {
-        (menu ?? ControlaMenu.Instance)?.Clique(qualBotao, false);
+        // The ranking's button opens its prompt over the section that shows (the bar wires that to its collider); the
+        // ranking is not a section, so the bar keeps that section's button lit.
+        if (qualBotao != ControlaMenu.Ranking) (menu ?? ControlaMenu.Instance)?.Clique(qualBotao, false);
         var lista = BackAndroid.Instance?.listaEstagios;
         if (lista is { Mostrada: true }) lista.Voltar();
     }

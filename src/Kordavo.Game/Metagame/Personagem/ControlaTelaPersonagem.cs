@@ -20,7 +20,10 @@ public sealed class ControlaTelaPersonagem : Behaviour
     public CampoDeTexto? nome;
     public AudioSource? maquina;
     public Prompt? prompt;
+    /// <summary>The menu tutorial; the menu's own when not set.</summary>
     public ITutorialMenu? tutorialMenu;
+
+    private ITutorialMenu? TutorialMenu => tutorialMenu ?? ControlaMenu.Instance?.tutorial;
 
     protected override void Awake()
     {
@@ -36,7 +39,7 @@ public sealed class ControlaTelaPersonagem : Behaviour
     protected override void OnEnable() => Inicia();
 
     /// <summary>The menu tutorial's step: the tutorial's own count when it runs, else the saved one.</summary>
-    private int Passo => tutorialMenu?.tutorial ?? SaveStore.Load("tutorial", 0);
+    private int Passo => TutorialMenu?.tutorial ?? SaveStore.Load("tutorial", 0);
 
     /// <summary>Refreshes the screen (each time it is shown).</summary>
     public void Inicia()
@@ -44,7 +47,7 @@ public sealed class ControlaTelaPersonagem : Behaviour
         if (Passo == 60)
         {
             StartCoroutine(Tutorial());
-            tutorialMenu?.Tutorial61();
+            TutorialMenu?.Tutorial61();
             SaveStore.Save("tutorial", 70);
         }
         personagemAtual = SaveStore.Load("personagem", SemPersonagem);

@@ -5,7 +5,7 @@ namespace Kordavo.Server;
 /// <summary>
 /// Reads <see cref="ServerOptions"/> for the stand-alone server: appsettings.json next to the
 /// executable, then environment variables prefixed KORDAVO_ (KORDAVO_Server__Port=6000,
-/// KORDAVO_ConnectionStrings__Postgres=...), then the command line (--db, --port, --address, or
+/// KORDAVO_ConnectionStrings__Postgres=..., KORDAVO_Ranking__RegisterCode=...), then the command line (--db, --port, --address, or
 /// any --Server:Key=value). Later sources win.
 /// </summary>
 public static class ServerConfiguration
@@ -33,6 +33,8 @@ public static class ServerConfiguration
     public static ServerOptions FromConfiguration(IConfiguration configuration)
     {
         var options = configuration.GetSection(Section).Get<ServerOptions>() ?? new ServerOptions();
+        var ranking = configuration.GetSection(Ranking.RankingOptions.Section).Get<Ranking.RankingOptions>();
+        if (ranking != null) options = options with { Ranking = ranking };
         var postgres = configuration.GetConnectionString("Postgres");
         return string.IsNullOrWhiteSpace(postgres) ? options : options with { PostgresConnectionString = postgres };
     }

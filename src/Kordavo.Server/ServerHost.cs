@@ -1,6 +1,7 @@
 using Kordavo.Server.Data;
 using Kordavo.Server.Endpoints;
 using Kordavo.Server.Hosting;
+using Kordavo.Server.Ranking;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -38,7 +39,13 @@ public static class ServerHost
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton(_ => ServerDatabase.Create(options));
         builder.Services.AddHostedService<DatabaseMigrationService>();
-        builder.Services.AddRateLimiter(limiter => ClientRateLimiter.Configure(limiter, options));
+        builder.Services.AddSingleton<RankingStore>();
+        builder.Services.AddSingleton<LimitesDoRanking>();
+        builder.Services.AddRateLimiter(limiter =>
+        {
+            ClientRateLimiter.Configure(limiter, options);
+            LimitesDoRanking.Configure(limiter, options);
+        });
         builder.Services.AddHealthChecks().AddCheck<DatabaseHealthCheck>("database");
         configure?.Invoke(builder);
 
@@ -46,6 +53,7 @@ public static class ServerHost
         app.UseExceptionHandler(ErrorResponses.Options);
         app.UseRateLimiter();
         TimeEndpoint.Map(app);
+        RankingEndpoints.Map(app);
         app.MapHealthChecks("/health");
         return app;
     }

@@ -1,4 +1,5 @@
 using System.Net;
+using Kordavo.Server.Ranking;
 
 namespace Kordavo.Server;
 
@@ -45,6 +46,9 @@ public sealed record ServerOptions
     /// </summary>
     public bool ConsoleHost { get; init; }
 
+    /// <summary>The fans ranking's access codes and limits (the "Ranking" section).</summary>
+    public RankingOptions Ranking { get; init; } = new();
+
     public bool UsesPostgres => !string.IsNullOrWhiteSpace(PostgresConnectionString);
 
     /// <summary>Throws with a readable message when a setting cannot work.</summary>
@@ -58,6 +62,7 @@ public sealed record ServerOptions
         if (MaxRequestBodyBytes < 1) Fail("MaxRequestBodyBytes must be positive");
         if (MaxRequestLineBytes < 256) Fail("MaxRequestLineBytes must be at least 256");
         if (MaxRequestHeadersBytes < MaxRequestLineBytes) Fail("MaxRequestHeadersBytes must not be smaller than MaxRequestLineBytes");
+        Ranking.Validate();
     }
 
     private static void Fail(string message) => throw new ArgumentException("Server settings: " + message);

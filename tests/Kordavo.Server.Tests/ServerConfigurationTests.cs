@@ -60,4 +60,38 @@ public class ServerConfigurationTests
 
         Assert.StartsWith("Server settings: ", error.Message);
     }
+
+    [Fact]
+    public void The_ranking_codes_come_from_the_environment_and_the_shipped_settings_hold_the_games_codes()
+    {
+        using var folder = new TempFolder();
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), folder.File("appsettings.json"));
+        Environment.SetEnvironmentVariable("KORDAVO_Ranking__UpdateCode", "EnvUpdate0001");
+        try
+        {
+            var options = ServerConfiguration.Read([], folder.Path);
+
+            Assert.Equal("EnvUpdate0001", options.Ranking.UpdateCode);
+            Assert.Equal(13, options.Ranking.RegisterCode.Length);
+            Assert.Equal(13, options.Ranking.DownloadCode.Length);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("KORDAVO_Ranking__UpdateCode", null);
+        }
+    }
+
+    [Theory]
+    [InlineData("Short1")]
+    [InlineData("Has-a-dash-01")]
+    [InlineData("FourteenChars1")]
+    public void A_malformed_ranking_code_stops_the_build_without_showing_the_code(string code)
+    {
+        var options = new ServerOptions { Ranking = new() { DownloadCode = code } };
+
+        var error = Assert.Throws<ArgumentException>(() => ServerHost.Build(options));
+
+        Assert.StartsWith("Ranking settings: DownloadCode", error.Message);
+        Assert.DoesNotContain(code, error.Message);
+    }
 }

@@ -21,10 +21,13 @@ public sealed class BenchServerCommand : ICliCommand
 
     public string Name => "bench server";
 
-    public string Usage => $"bench server [--clients 1..{MaxClients}] [--seconds 1..{MaxSeconds}]   load the stand-alone server's time endpoint on loopback, from another process";
+    public string Usage => $"bench server [--clients 1..{MaxClients}] [--seconds 1..{MaxSeconds}] [--ranking] [--entries 1..{MaxEntries}] [--postgres CONNECTION]   load the stand-alone server's time endpoint on loopback, from another process (--ranking: its ranking download and update, on SQLite or PostgreSQL)";
 
     // The bench is one client IP sending far more than any player would: a limit it never reaches.
-    private const int BenchPermits = 100_000_000;
+    internal const int BenchPermits = 100_000_000;
+
+    private const int DefaultEntries = 1_000_000;
+    private const int MaxEntries = 10_000_000;
 
     public int Run(string[] args)
     {
@@ -32,6 +35,15 @@ public sealed class BenchServerCommand : ICliCommand
         {
             Console.Error.WriteLine("usage: " + Usage);
             return 2;
+        }
+        if (CommandLine.Flag(args, "--ranking"))
+        {
+            if (!TryRead(args, "--entries", DefaultEntries, MaxEntries, out var entries))
+            {
+                Console.Error.WriteLine("usage: " + Usage);
+                return 2;
+            }
+            return BenchRanking.RunAsync(clients, TimeSpan.FromSeconds(seconds), entries, CommandLine.Option(args, "--postgres")).GetAwaiter().GetResult();
         }
         return RunAsync(clients, TimeSpan.FromSeconds(seconds)).GetAwaiter().GetResult();
     }
@@ -82,7 +94,7 @@ public sealed class BenchServerCommand : ICliCommand
         }
     }
 
-    private static int FreePort()
+    internal static int FreePort()
     {
         using var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
         probe.Start();
@@ -90,7 +102,7 @@ public sealed class BenchServerCommand : ICliCommand
     }
 
     // The server's own launcher next to the game if there is one, else its assembly through the dotnet host.
-    private static Process? StartServer(int port, string database)
+    internal static Process? StartServer(int port, string database, IEnumerable<string>? more = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var dir = AppContext.BaseDirectory;
         var launcher = Path.Combine(dir, OperatingSystem.IsWindows() ? "Kordavo.Server.exe" : "Kordavo.Server");
@@ -103,9 +115,11 @@ public sealed class BenchServerCommand : ICliCommand
             info.ArgumentList.Add(dll);
         }
         else return null;
-        foreach (var a in new[] { "--address", "127.0.0.1", "--port", port.ToString(CultureInfo.InvariantCulture), "--db", database,
-            "--Server:RateLimitPermits=" + BenchPermits.ToString(CultureInfo.InvariantCulture), "--Server:RateLimitWindowSeconds=1" })
+        string[] arguments = ["--address", "127.0.0.1", "--port", port.ToString(CultureInfo.InvariantCulture), "--db", database,
+            "--Server:RateLimitPermits=" + BenchPermits.ToString(CultureInfo.InvariantCulture), "--Server:RateLimitWindowSeconds=1", .. more ?? []];
+        foreach (var a in arguments)
             info.ArgumentList.Add(a);
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>()) info.Environment[key] = value;
         info.UseShellExecute = false;
         info.RedirectStandardOutput = true;
         info.RedirectStandardError = true;
@@ -119,7 +133,7 @@ public sealed class BenchServerCommand : ICliCommand
         return p;
     }
 
-    private static async Task<bool> ReadyAsync(HttpClient http, Process server)
+    internal static async Task<bool> ReadyAsync(HttpClient http, Process server)
     {
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed < TimeSpan.FromSeconds(30) && !server.HasExited)
@@ -171,10 +185,10 @@ public sealed class BenchServerCommand : ICliCommand
         return (latencies, errors);
     }
 
-    private static long Percentile(List<long> sorted, double fraction)
+    internal static long Percentile(List<long> sorted, double fraction)
         => sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Count) - 1, 0, sorted.Count - 1)];
 
-    private static string Ms(long ticks) => (ticks * 1000.0 / Stopwatch.Frequency).ToString("F3", CultureInfo.InvariantCulture);
+    internal static string Ms(long ticks) => (ticks * 1000.0 / Stopwatch.Frequency).ToString("F3", CultureInfo.InvariantCulture);
 
     private static bool TryRead(string[] args, string name, int fallback, int max, out int value)
     {

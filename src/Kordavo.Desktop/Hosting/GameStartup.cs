@@ -78,7 +78,7 @@ public sealed class GameStartup : IAsyncDisposable
     {
         try
         {
-            return await ServerHost.StartAsync(new ServerOptions { Port = port, DatabasePath = database });
+            return await ServerHost.StartAsync(new ServerOptions { Port = port, DatabasePath = database, Ranking = CodigosDoJogo });
         }
         catch (Exception e)
         {
@@ -107,6 +107,14 @@ public sealed class GameStartup : IAsyncDisposable
         ServerAddressInUse = address;
         Http.BaseUrl = address;
     }
+
+    /// <summary>The embedded server takes the ranking's access codes the game is built with.</summary>
+    public static Kordavo.Server.Ranking.RankingOptions CodigosDoJogo => new()
+    {
+        RegisterCode = AcessoDoRanking.CodigoRegistro,
+        UpdateCode = AcessoDoRanking.CodigoTemporada,
+        DownloadCode = AcessoDoRanking.CodigoLista,
+    };
 
     public async ValueTask DisposeAsync()
     {

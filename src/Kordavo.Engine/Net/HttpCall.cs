@@ -20,6 +20,9 @@ public abstract class HttpCall : IAwaitable
 
     public string Url { get; protected init; } = "";
 
+    /// <summary>A response header's value once completed (the first one when sent several times), or null.</summary>
+    public virtual string? Header(string name) => null;
+
     /// <summary>Gives up on the call (its result becomes a failure).</summary>
     public abstract void Abort();
 }

@@ -18,6 +18,7 @@ public sealed class SystemHttpClient : IHttpClient
     {
         private readonly CancellationTokenSource cancel = new();
         private readonly Task<(int Status, string Text)> task;
+        private Dictionary<string, string>? headers;
         private string? error;
 
         public TaskCall(string url, Func<CancellationToken, Task<HttpResponseMessage>> send)
@@ -34,6 +35,7 @@ public sealed class SystemHttpClient : IHttpClient
                 if (!ready.IsCompleted) await ready.WaitAsync(cancel.Token).ConfigureAwait(false);
                 using var response = await send(cancel.Token).ConfigureAwait(false);
                 var bytes = await ReadLimited(response, cancel.Token).ConfigureAwait(false);
+                headers = response.Headers.ToDictionary(h => h.Key, h => h.Value.FirstOrDefault() ?? "", StringComparer.OrdinalIgnoreCase);
                 return ((int)response.StatusCode, System.Text.Encoding.UTF8.GetString(bytes));
             }
             catch (Exception e)
@@ -58,6 +60,9 @@ public sealed class SystemHttpClient : IHttpClient
         }
 
         public override bool IsCompleted => task.IsCompleted;
+
+        public override string? Header(string name) =>
+            task.IsCompletedSuccessfully && headers != null && headers.TryGetValue(name, out var value) ? value : null;
 
         public override string Text => task.IsCompletedSuccessfully ? task.Result.Text : "";
 

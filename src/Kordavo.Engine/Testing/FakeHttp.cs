@@ -6,7 +6,7 @@ namespace Kordavo.Engine.Testing;
 /// </summary>
 public sealed class FakeHttp : IHttpClient
 {
-    public readonly record struct Answer(string Body, float DelaySeconds, int Status = 200);
+    public readonly record struct Answer(string Body, float DelaySeconds, int Status = 200, IReadOnlyDictionary<string, string>? Headers = null);
 
     public Func<string, IReadOnlyDictionary<string, string>?, Answer?> Handler { get; set; } = (_, _) => new Answer("", 0);
 
@@ -43,6 +43,14 @@ public sealed class FakeHttp : IHttpClient
         public override int Status => IsCompleted && !aborted && answer is { } a ? a.Status : 0;
 
         public override string? Error => aborted ? "aborted" : null;
+
+        public override string? Header(string name)
+        {
+            if (!IsCompleted || aborted || answer is not { Headers: { } h }) return null;
+            foreach (var (key, value) in h)
+                if (string.Equals(key, name, StringComparison.OrdinalIgnoreCase)) return value;
+            return null;
+        }
 
         public override void Abort() => aborted = true;
     }

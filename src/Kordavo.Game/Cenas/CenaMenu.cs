@@ -51,6 +51,8 @@ public static class CenaMenu
         topo.Xp.telaPassouNivel = nivel.Node;
         topo.AbreNivel.telaNivel = nivel.Node;
 
+        var ranking = MenuRanking.Criar(ui, prompt.Prompt, barra.BotaoRanking);
+
         var controle = Pecas.No(ui, "ControlaMenu");
         var menu = controle.AddComponent(new ControlaMenu
         {
@@ -63,12 +65,12 @@ public static class CenaMenu
             containerGuitarras = secoes.Jogar.Vitrine,
             luz1 = secoes.Jogar.Luz1,
             luz2 = secoes.Jogar.Luz2,
-            ranking = prompt.Ranking,
+            ranking = ranking.Abre,
             telaMusicas = secoes.Musicas,
             telaGuitarras = guitarras.Tela,
         });
         EfeitosSonoros.Fonte(controle, EfeitosSonoros.Woosh, 0.6f);
-        var back = controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios, upgrade = guitarras.Upgrade, goldenObsidian = guitarras.GoldenObsidian });
+        var back = controle.AddComponent(new BackAndroid { nivel = nivel, prompt = prompt.Prompt, sair = prompt.Sair, menu = menu, estagio = passou, listaEstagios = estagios, upgrade = guitarras.Upgrade, goldenObsidian = guitarras.GoldenObsidian, ranking = ranking.Tela });
         var retorno = controle.AddComponent(new RetornoGameplay
         {
             botaoJogar = secoes.Jogar.BotaoJogar,
@@ -86,7 +88,7 @@ public static class CenaMenu
         MenuMaletas.Criar(ui, secoes.Telas[2], baus.Rastros, back);
         menu.tutorial = MenuTutorial.Criar(ui, secoes, barra, estagios, guitarras.Tela, nivel.Node);
         // The ranking's bar button opens the ranking as reaching its section does.
-        barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += prompt.Ranking.Abre;
+        barra.BotaoRanking.Find("Fundo")!.GetComponent<UICollider>()!.onClick += ranking.Abre.Abre;
         ui.SetActive(true);
     }
 }

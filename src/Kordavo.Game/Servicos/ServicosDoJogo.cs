@@ -40,6 +40,9 @@ public sealed class ServicosDoJogo
     /// <summary>The post-match offer opening a chest of this type, set by the screen that shows it.</summary>
     public Action<int>? AbreBauDoAnuncio { get; set; }
 
+    /// <summary>The ranking registration in flight, kept across menu loads so that its answer is never lost or sent twice.</summary>
+    public HttpCall? RegistroDoRanking { get; set; }
+
     /// <summary>The advert ladder's step up, set by the ladder screen while it exists; an advert it asked for ends here.</summary>
     public Action? EvoluiLadder { get; set; }
 

@@ -22,5 +22,11 @@ internal abstract class ServerDatabase : IAsyncDisposable
 
     public abstract string SqlOf(Migration migration);
 
+    /// <summary>
+    /// Runs a write. SQLite has one writer at a time, and writers that find it busy back off by sleeping, so the
+    /// SQLite database queues this server's writes itself; PostgreSQL takes them side by side.
+    /// </summary>
+    public virtual Task<T> WriteAsync<T>(Func<Task<T>> write, CancellationToken cancellationToken) => write();
+
     public abstract ValueTask DisposeAsync();
 }

@@ -8,6 +8,7 @@ namespace Kordavo.Server.Data;
 internal sealed class SqliteServerDatabase : ServerDatabase
 {
     private readonly string connectionString;
+    private readonly SemaphoreSlim writer = new(1, 1);
 
     public SqliteServerDatabase(string path)
     {
@@ -30,6 +31,12 @@ internal sealed class SqliteServerDatabase : ServerDatabase
         try
         {
             await connection.OpenAsync(cancellationToken);
+            await using (var command = connection.CreateCommand())
+            {
+                // With the write-ahead log this stays safe from corruption; only the last commits can be lost to a power cut.
+                command.CommandText = "PRAGMA synchronous=NORMAL;";
+                await command.ExecuteNonQueryAsync(cancellationToken);
+            }
             return connection;
         }
         catch
@@ -55,8 +62,22 @@ internal sealed class SqliteServerDatabase : ServerDatabase
 
     public override string SqlOf(Migration migration) => migration.Sqlite;
 
+    public override async Task<T> WriteAsync<T>(Func<Task<T>> write, CancellationToken cancellationToken)
+    {
+        await writer.WaitAsync(cancellationToken);
+        try
+        {
+            return await write();
+        }
+        finally
+        {
+            writer.Release();
+        }
+    }
+
     public override ValueTask DisposeAsync()
     {
+        writer.Dispose();
         // Pooled connections keep the file open; release them with the server.
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);

@@ -6,7 +6,10 @@ using Microsoft.AspNetCore.RateLimiting;
 
 namespace Kordavo.Server.Hosting;
 
-/// <summary>One fixed window of permits per client IP, shared by every endpoint.</summary>
+/// <summary>
+/// One fixed window of permits per client IP, shared by every endpoint but the ranking's, which keep their own
+/// (see <see cref="Ranking.LimitesDoRanking"/>) so that ranking traffic never costs a player the clock.
+/// </summary>
 internal static class ClientRateLimiter
 {
     public static void Configure(RateLimiterOptions limiter, ServerOptions options)
@@ -14,7 +17,9 @@ internal static class ClientRateLimiter
         var window = TimeSpan.FromSeconds(options.RateLimitWindowSeconds);
         limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
         limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-            RateLimitPartition.GetFixedWindowLimiter(PartitionKey(context), _ => new FixedWindowRateLimiterOptions
+            Ranking.RankingEndpoints.Caminhos.Contains(context.Request.Path.Value, StringComparer.OrdinalIgnoreCase)
+            ? RateLimitPartition.GetNoLimiter("ranking")
+            : RateLimitPartition.GetFixedWindowLimiter(PartitionKey(context), _ => new FixedWindowRateLimiterOptions
             {
                 PermitLimit = options.RateLimitPermits,
                 Window = window,

@@ -84,8 +84,8 @@ public class BarraDoMenuTests
         var antes = Enumerable.Range(1, 5).Select(b => X(m, b)).ToArray();
         m.Toca("UI/Barra/Botao5/Fundo");
         m.Espera(0.5f);
-        Assert.Same(m.No("UI/Prompt/Container/Tela/Ranking"), m.Prompt.qualPromptAberto);
-        m.Prompt.FecharImediatamente();
+        Assert.True(m.No("UI/TelaRanking").ActiveSelf);
+        m.Componente<ControlaTelaRanking>("UI/TelaRanking").CompletaFechar();
         m.Espera(0.5f);
         Assert.Equal((ControlaMenu.Musicas, ControlaMenu.Musicas), (m.Menu.qualBotaoAtual, m.Menu.qualTelaAtual));
         Assert.Equal(Enumerable.Range(1, 4).Select(b => b == ControlaMenu.Musicas), Enumerable.Range(1, 4).Select(b => Realcado(m, b)));
@@ -118,8 +118,7 @@ public class BarraDoMenuTests
         Assert.Equal(ControlaMenu.Jogar, m.Menu.qualTelaAtual);
         Assert.Equal(ControlaMenu.Jogar, m.Menu.qualBotaoAtual);
         Assert.Equal(0, m.No("UI/Secoes").LocalPosition.X, 1f);
-        Assert.True(m.Prompt.aberto);
-        Assert.Same(m.No("UI/Prompt/Container/Tela/Ranking"), m.Prompt.qualPromptAberto);
+        Assert.True(m.No("UI/TelaRanking").ActiveSelf);
     }
 
     [Fact]
@@ -131,7 +130,10 @@ public class BarraDoMenuTests
         m.Espera(1f);
         m.Arrasta(-300);
         m.Espera(1.5f);
-        m.Prompt.FecharImediatamente();
+        // The first press closes the ranking screen, the second walks back.
+        m.Host.Back();
+        m.Espera(1f);
+        Assert.False(m.No("UI/TelaRanking").ActiveSelf);
         m.Host.Back();
         m.Espera(1f);
         // The ranking is not a page: the bar does not go blank, it lights the songs again.

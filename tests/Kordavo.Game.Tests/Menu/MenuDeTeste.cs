@@ -33,6 +33,8 @@ public sealed class MenuDeTeste : IDisposable
                 case int i: SaveStore.Save(chave, i); break;
                 case bool b: SaveStore.Save(chave, b); break;
                 case double d: SaveStore.Save(chave, d); break;
+                case DateTime t: SaveStore.Save(chave, t); break;
+                case string t: SaveStore.Save(chave, t); break;
                 default: throw new ArgumentException($"unsupported value for {chave}");
             }
         }

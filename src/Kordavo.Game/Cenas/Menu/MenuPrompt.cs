@@ -10,13 +10,13 @@ namespace Kordavo.Game;
 
 /// <summary>
 /// The generic prompt (lens, blocker, sliding frame with its title ribbon and close button) and the content panels
-/// the menu shell owns: the exit question and the ranking's rules.
+/// the menu shell owns: the exit question.
 /// </summary>
 public static class MenuPrompt
 {
     public const float Largura = 980f;
 
-    public sealed record Montado(Prompt Prompt, Node Sair, RankingConvite Ranking);
+    public sealed record Montado(Prompt Prompt, Node Sair);
 
     public static Montado Criar(Node ui)
     {
@@ -58,8 +58,7 @@ public static class MenuPrompt
         colecao.SetActive(false);
         p.colecaoPrompts = colecao;
         var sair = Sair(colecao, p);
-        var ranking = Ranking(colecao);
-        return new Montado(p, sair, ranking);
+        return new Montado(p, sair);
     }
 
     private static Node Sair(Node colecao, Prompt p)
@@ -70,19 +69,6 @@ public static class MenuPrompt
         Botao(n, "Confirmar", 215, -165, 380, 130, Color.Hex("E8354E"), "botaoSair", 46, depth: 6).AddComponent<Sair>();
         n.SetActive(false);
         return n;
-    }
-
-    private static RankingConvite Ranking(Node colecao)
-    {
-        var n = No(colecao, "Ranking");
-        Imagem(No(n, "Trofeu", 0, 170), PecasDasSecoes.Trofeu, 300, 300, Color.white, depth: 6);
-        TextoTraduzido(No(n, "Info", 0, -60), "infoRanking", 40, Paleta.Secundario, 820, 150, depth: 6, contorno: false, linhas: 3);
-        var fans = No(n, "Fans", 0, -230);
-        Imagem(fans, PecasDoMenu.Pilula, 360, 84, Color.white, fatiado: true, depth: 6).Border = SpriteBorder.All(30);
-        Imagem(No(fans, "Icone", -140, 0), "Fans", 76, 76, Color.white, depth: 7);
-        var valor = Texto(No(fans, "Valor", 30, 0), "0", 50, Color.white, 240, 64, depth: 7);
-        n.SetActive(false);
-        return n.AddComponent(new RankingConvite { painel = n, meusFans = valor });
     }
 
     public static Mensagens CriarMensagens(Node ui)

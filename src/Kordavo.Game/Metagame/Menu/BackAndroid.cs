@@ -25,6 +25,7 @@ public sealed class BackAndroid : Behaviour
     public ITelaVoltavel? listaEstagios;
     public Prompt? prompt;
     public ITelaVoltavel? adsBaus;
+    public ITelaVoltavel? ranking;
     public Node? sair;
     public ControlaMenu? menu;
 
@@ -65,7 +66,7 @@ public sealed class BackAndroid : Behaviour
             prompt.Fechar();
             return;
         }
-        if (Fecha(adsBaus)) return;
+        if (Fecha(adsBaus) || Fecha(ranking)) return;
         if (menu != null && menu.VoltaNaMemoria()) return;
         prompt?.Abrir(sair, "sair", AlturaSair, true, Color.clear);
     }

@@ -30,7 +30,7 @@ public static class MenuEventos
         TextoTraduzido(No(c.semConexao, "Texto", 0, -60), "eventoSemConexao", 42, Color.white, 820, 170, depth: Depth, linhas: 3);
         n.SetActive(false);
 
-        var botao = MenuConfig.BotaoRedondo(secaoJogar, "BotaoEvento", 445, 500, SpritesHud.Trofeu, EventoCena.CorEvento);
+        var botao = MenuConfig.BotaoRedondo(secaoJogar, "BotaoEvento", -290, 655, SpritesHud.Trofeu, EventoCena.CorEvento);
         botao.AddComponent(new AbrePrompt { prompt = prompt, qualPrompt = n, titulo = "evento", altura = Altura });
         var tempo = No(botao, "Tempo", 0, -92);
         Imagem(tempo, PecasDoMenu.Pilula, 170, 48, Color.Hex("120A24").WithAlpha(0.85f), fatiado: true, depth: 5).Border = SpriteBorder.All(22);

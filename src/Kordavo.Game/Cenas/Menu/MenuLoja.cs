@@ -80,8 +80,8 @@ public static class MenuLoja
         var atalho = dinheiro.AddComponent(new CentralizaLoja { lista = loja.Lista, objDinheiro = loja.Dinheiro, objVizinho = loja.Baus });
         dinheiro.AddComponent(new UICollider { Size = new Vector2(220, MenuTopo.Altura - 12) }).onClick += atalho.Abrir;
 
-        // Under the settings button, clear of the showcase's right guitar.
-        var botao = No(telaJogar, "BotaoDiaria", 422, 550);
+        // Between the stage's title and the settings button, clear of the cases and the showcase.
+        var botao = No(telaJogar, "BotaoDiaria", 300, 655);
         var promo = botao.AddComponent(new CentralizaPromo { lista = loja.Lista, objDiaria = loja.Diaria, objVizinho = loja.Baus });
         botao.AddComponent(new UICollider { Size = new Vector2(170, 140) }).onClick += promo.Abrir;
         var face = No(botao, "Face");

@@ -16,4 +16,7 @@ public interface ITutorialMenu
     void Tutorial61()
     {
     }
+
+    /// <summary>True while the tutorial still guides the player in the menu at its step (its lens may be on).</summary>
+    bool Guiando => false;
 }

@@ -82,6 +82,13 @@ public sealed partial class RetornoGameplay : Behaviour
     }
 
     /// <summary>Called by the transition when its reveal has played.</summary>
+    /// <summary>
+    /// An advert may be offered from step 60 on, with an advert manager, and never over the menu tutorial's guidance
+    /// (the offer would cover the button the tutor points at, its close button under the tutor's lens).
+    /// </summary>
+    public static bool PodeOferecerAd() =>
+        SaveStore.Load("tutorial", 0) >= PassoDoAd && ControlaAds.Instance != null && ControlaMenu.Instance?.tutorial is not { Guiando: true };
+
     public void ChecaAds()
     {
         if (SaveStore.Load("passouFase", false))
@@ -98,7 +105,7 @@ public sealed partial class RetornoGameplay : Behaviour
         }
         else
         {
-            ad = SaveStore.Load("tutorial", 0) >= PassoDoAd && ControlaAds.Instance != null && vemDoJogo && ControlaAds.Instance.RVcarregado;
+            ad = PodeOferecerAd() && vemDoJogo && ControlaAds.Instance!.RVcarregado;
             IniciaPremios();
         }
         if (VariaveisDeJogo.Instance != null) VariaveisDeJogo.Instance.vemGP = false;

@@ -171,8 +171,9 @@ public sealed partial class ControlaTelaNivel : Behaviour
         if (t is { tutorial: 50 }) t.Tutorial50(false);
         if (vemDePremio)
         {
-            // As after a match, the offer is made only while a video is ready to be watched.
-            if (Ads.ControlaAds.Instance is { RVcarregado: true }) rewarded?.SetActive(true);
+            // As after a match, the offer is made only while a video is ready and once the guided first hour is
+            // past it: during the tutorial it would cover the button the tutor points at.
+            if (RetornoGameplay.PodeOferecerAd() && Ads.ControlaAds.Instance!.RVcarregado) rewarded?.SetActive(true);
             vemDePremio = false;
         }
         Node.SetActive(false);

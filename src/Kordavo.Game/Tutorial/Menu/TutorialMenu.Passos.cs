@@ -8,6 +8,12 @@ namespace Kordavo.Game;
 /// <summary>The steps of the menu tutorial, in the order a player meets them.</summary>
 public sealed partial class TutorialMenu
 {
+    /// <summary>The last step of the guidance in the menu: from the HP lesson's match on, the menu is free.</summary>
+    private const int FimDaGuiaNoMenu = 70;
+
+    /// <summary>True while the menu is still guided at this step, so nothing else may cover the button pointed at.</summary>
+    public bool Guiando => tutorial < FimDaGuiaNoMenu || lente.Ligada;
+
     /// <summary>A player who left the first match before its end: Play takes them back into it.</summary>
     private IEnumerator TutorialPrimeiroJogo()
     {

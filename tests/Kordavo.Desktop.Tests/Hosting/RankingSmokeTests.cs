@@ -10,6 +10,10 @@ public class RankingSmokeTests
 {
     private static readonly WindowRun Run = new("ranking smoke test", TimeSpan.FromSeconds(120), dir =>
     {
+        var data = Path.Combine(dir, "data");
+        // A player past the tutorial: a new one's menu is held by the tutor's lens.
+        var (setCode, setOutput) = GameProcess.Run(null, TimeSpan.FromSeconds(60), "save-set", "tutorial", "int", "90", "--data-dir", data);
+        if (setCode != 0) throw new InvalidOperationException("save-set failed: " + setOutput);
         var tela = Path.Combine(dir, "ranking.png");
         var script = Path.Combine(dir, "ranking.txt");
         File.WriteAllText(script, $"""
@@ -19,7 +23,7 @@ public class RankingSmokeTests
             screenshot {tela}
             quit
             """);
-        return ["--scene", "Menu", "--fixed-step", "--script", script, "--data-dir", Path.Combine(dir, "data")];
+        return ["--scene", "Menu", "--fixed-step", "--script", script, "--data-dir", data];
     });
 
     [SkippableFact]
